@@ -40,9 +40,11 @@ internal static class VlcRuntime
                     // No window, no on-screen title, no dialogs: frames and sound come back through callbacks.
                     // A picture that comes late is shown late, never dropped or left undecoded: after the network
                     // kept a decoder waiting its pictures come late, and the player shows them at their own pace.
-                    // Statistics stay on, so pictures libvlc loses all the same are counted.
+                    // Statistics stay on, so pictures libvlc loses all the same are counted. No text is drawn into the
+                    // pictures, so no font library loads (it read the system's fonts for every display made, a third of
+                    // the wait for a first picture).
                     _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-lua", "--no-snapshot-preview", "--no-osd",
-                        "--no-spu", "--no-drop-late-frames", "--no-skip-frames", "--no-avcodec-hurry-up");
+                        "--no-spu", "--no-drop-late-frames", "--no-skip-frames", "--no-avcodec-hurry-up", "--text-renderer=tdummy");
                 }
                 // The library is there, so an instance that cannot be made lacks the plug-ins.
                 catch (Exception e) when (e is DllNotFoundException or VLCException or EntryPointNotFoundException or InvalidOperationException)
