@@ -48,14 +48,15 @@ public sealed class MenuReturnCoverTests
     }
 
     /// <summary>
-    /// The swipe maze reopens the main island's sub-menu, with its back button and background shapes; the doctor
-    /// comes back to its island's page of the strip, with the corner's back button. Both show a tile whose picture
-    /// is its unlockable's icon (the gift box) rather than the menu's own.
+    /// The swipe maze reopens the main island's sub-menu, with its back button and background shapes; the doctor and
+    /// the feelings book come back to their island's page of the strip, with the corner's back button. The first two
+    /// pages show a tile whose picture is its unlockable's icon (the gift box) rather than the menu's own.
     /// </summary>
     [Theory]
-    [InlineData(MinigameType.GameSwipeMaze)]
-    [InlineData(MinigameType.JobDoctor)]
-    public void No_picture_is_rasterised_on_the_main_thread_once_the_cover_lifts(MinigameType type)
+    [InlineData(MinigameType.GameSwipeMaze, true)]
+    [InlineData(MinigameType.JobDoctor, true)]
+    [InlineData(MinigameType.BookHappyAndSad, false)]
+    public void No_picture_is_rasterised_on_the_main_thread_once_the_cover_lifts(MinigameType type, bool giftTile)
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-return-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
@@ -73,7 +74,7 @@ public sealed class MenuReturnCoverTests
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
         var shown = MenuReturnJourney.ShownTiles(strip).ToList();
         Assert.Contains(shown, t => t.TileEntry?.MinigameType == type);
-        Assert.Contains(shown, static t => t.GetComponentsInChildren<SvgImage>().Any(static i => i.Picture?.Name == RewardPopUpTemplate.GiftBoxPicture));
+        Assert.Equal(giftTile, shown.Any(static t => t.GetComponentsInChildren<SvgImage>().Any(static i => i.Picture?.Name == RewardPopUpTemplate.GiftBoxPicture)));
         Assert.Contains(EngineObject.FindObjectsByType<SvgImage>(), static i => i.Picture?.Name == MenuPageTemplates.BackPicture);
         Assert.True(SvgPicture.RastersMadeOnMainThread == madeBefore, $"made on the main thread: {string.Join(", ", made.Names)}");
         Application.Quit();
