@@ -46,4 +46,37 @@ public sealed class MenuReturnCoverTests
         Assert.DoesNotContain(made.Names, readAhead.Contains);
         Application.Quit();
     }
+
+    /// <summary>
+    /// The swipe maze reopens the main island's sub-menu, with its back button and background shapes; the doctor and
+    /// the feelings book come back to their island's page of the strip, with the corner's back button. The first two
+    /// pages show a tile whose picture is its unlockable's icon (the gift box) rather than the menu's own.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameSwipeMaze, true)]
+    [InlineData(MinigameType.JobDoctor, true)]
+    [InlineData(MinigameType.BookHappyAndSad, false)]
+    public void No_picture_is_rasterised_on_the_main_thread_once_the_cover_lifts(MinigameType type, bool giftTile)
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-return-").FullName);
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        MenuReturnJourney.IntoGameAndHome(host, type);
+        using var made = new PicturesMadeInDraws();
+        int madeBefore = 0;
+        Assert.True(MenuReturnJourney.StepUntilUncovered(host, () =>
+        {
+            made.Clear();
+            madeBefore = SvgPicture.RastersMadeOnMainThread;
+        }), "the menu never came back uncovered");
+        // Until the tiles have popped in and settled.
+        host.Step(120);
+
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var shown = MenuReturnJourney.ShownTiles(strip).ToList();
+        Assert.Contains(shown, t => t.TileEntry?.MinigameType == type);
+        Assert.Equal(giftTile, shown.Any(static t => t.GetComponentsInChildren<SvgImage>().Any(static i => i.Picture?.Name == RewardPopUpTemplate.GiftBoxPicture)));
+        Assert.Contains(EngineObject.FindObjectsByType<SvgImage>(), static i => i.Picture?.Name == MenuPageTemplates.BackPicture);
+        Assert.True(SvgPicture.RastersMadeOnMainThread == madeBefore, $"made on the main thread: {string.Join(", ", made.Names)}");
+        Application.Quit();
+    }
 }

@@ -5,10 +5,10 @@ using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.ShellScenes;
 
-/// <summary>A child's way into a game from its menu tile and back by the game's home button, in the whole App.</summary>
+/// <summary>A child's way into a game or a job from its menu tile and back by the game's home button, in the whole App.</summary>
 internal static class MenuReturnJourney
 {
-    /// <summary>Opens the game from its tile and taps its home button, stepping until the menu is about to be uncovered.</summary>
+    /// <summary>Opens the game or job from its tile and taps its home button, stepping until the menu is about to be uncovered.</summary>
     public static void IntoGameAndHome(EngineHost host, MinigameType type)
     {
         Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
@@ -16,13 +16,19 @@ internal static class MenuReturnJourney
         var tile = MenuFromSplash.ShowTile(host, type);
         Assert.NotNull(tile);
         MenuFromSplash.Tap(host, tile!);
-        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsGameReady: true } && !SceneSwitcher.IsLoading
+        Assert.True(host.StepSettledUntil(static () => ContentReady() && !SceneSwitcher.IsLoading
             && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the game never showed");
         host.Step(30);
         Behaviour? home = null;
         Assert.True(host.StepSettledUntil(() => (home = HomeButton()) != null, 600), "the game showed no home button");
         MenuFromSplash.Tap(host, home!);
     }
+
+    // A game's scene, or a job's with its first block started.
+    private static bool ContentReady()
+        => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsGameReady: true }
+            || (EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>() is { IsJobsSceneReady: true }
+                && EngineObject.FindFirstObjectByType<BravikWorld.Jobs.GenericJob>()?.CurrentBlock != null);
 
     /// <summary>Opens the house from its tile and taps its home button, stepping until the menu takes taps again.</summary>
     public static void IntoHouseAndHome(EngineHost host)

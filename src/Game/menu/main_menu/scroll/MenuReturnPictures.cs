@@ -1,12 +1,13 @@
 using BravikWorld.Engine;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
 
 /// <summary>
 /// What the menu draws first when a child comes back to a page of tiles (an island's page of the strip, or the
 /// sub-menu reopened after content), read ahead under the loader's cover at the sizes it is drawn: the tiles'
-/// frames and pictures at the size they pop in from and at their own, the page's own pictures and the bar's tabs,
-/// selected and not. The menu's start then builds that page once the cover has gone, and its draws make no raster.
+/// frames and pictures at the size they pop in from and at their own, the page's own pictures (a reopened
+/// sub-menu's background shapes), the back button and the bar's tabs, selected and not. The menu's start then builds that page once the cover has gone, and its draws make no raster.
 /// </summary>
 public static class MenuReturnPictures
 {
@@ -25,8 +26,11 @@ public static class MenuReturnPictures
             {
                 asked += Prepare(frame, MenuTileTemplates.TileSize * perUnit * scale);
                 foreach (var game in island.Minigames)
-                    asked += Prepare(MenuTilePictures.For(game.MinigameType), MenuTileTemplates.PictureSize * perUnit * scale);
+                    asked += Prepare(MenuTilePictures.ForTile(game.MinigameType), MenuTileTemplates.PictureSize * perUnit * scale);
             }
+            // The page's back button, or the reopened sub-menu's own in the same corner.
+            asked += Prepare(MenuTilePictures.Load(MenuPageTemplates.BackPicture), MenuPageTemplates.BackButtonSize * perUnit);
+            if (page == null) asked += PrepareShapes(island, perUnit);
         }
         if (page != null)
         {
@@ -37,6 +41,18 @@ public static class MenuReturnPictures
             }
         }
         return asked + PrepareTabs(bar, perUnit);
+    }
+
+    // A reopened sub-menu lays the island's shapes out anew, each at its own size times the layout's.
+    private static int PrepareShapes(IslandData island, float perUnit)
+    {
+        int asked = 0;
+        foreach (string path in island.BackgroundShapePaths)
+        {
+            var shape = MenuTilePictures.Load(path);
+            asked += Prepare(shape, Side(shape) * MenuBackgroundShape.UI_SIZE_TIMES * perUnit);
+        }
+        return asked;
     }
 
     // The tabs show their pictures at their own size, the selected one grown by its bounce.

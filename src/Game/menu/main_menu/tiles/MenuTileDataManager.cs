@@ -41,7 +41,7 @@ public sealed class MenuTileDataManager : Singleton<MenuTileDataManager>
             MenuCategory = menuCategory,
             MinigameType = type,
             TileSprite = row.TileSprite,
-            TileSvgAsset = unlockable?.Icon ?? MenuTilePictures.For(type),
+            TileSvgAsset = MenuTilePictures.ForTile(unlockable, type),
             MinigamePath = record.MinigamePath,
             IsNew = isNew,
             NewTagIcon = isNew && !_newGameData.IsOldGame(type) ? row.NewTagIcon : null,
