@@ -66,16 +66,11 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     private readonly CoverUnion _covers = new();
     private Call[] _calls = new Call[64];
     private int _count;
-    private Vector2[] _points = new Vector2[256];
-    private int _pointCount;
-    private Vector2[] _uvs = new Vector2[64];
-    private int _uvCount;
-    private Color32[] _colors = new Color32[64];
-    private int _colorCount;
-    private int[] _indices = new int[64];
-    private int _indexCount;
-    private float[] _weights = new float[8];
-    private int _weightCount;
+    private readonly SpanStore<Vector2> _points = new(256);
+    private readonly SpanStore<Vector2> _uvs = new(64);
+    private readonly SpanStore<Color32> _colors = new(64);
+    private readonly SpanStore<int> _indices = new(64);
+    private readonly SpanStore<float> _weights = new(8);
 
     private IRenderDevice _device = null!;
     private bool _holding;
@@ -155,7 +150,12 @@ internal sealed class HiddenDrawCulling : IRenderDevice
             else if (!c.Hidden) Send(c);
         }
         Array.Clear(_calls, 0, _count);
-        _count = _pointCount = _uvCount = _colorCount = _indexCount = _weightCount = 0;
+        _count = 0;
+        _points.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+        _weights.Clear();
     }
 
     private void FindHidden()
@@ -211,15 +211,6 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         return ref c;
     }
 
-    private static int Keep<T>(ref T[] items, ref int count, ReadOnlySpan<T> values)
-    {
-        int start = count;
-        if (start + values.Length > items.Length) Array.Resize(ref items, Math.Max(items.Length * 2, start + values.Length));
-        values.CopyTo(items.AsSpan(start));
-        count = start + values.Length;
-        return start;
-    }
-
     public void BeginFrame()
     {
         Flush();
@@ -243,7 +234,7 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         }
         ref var c = ref Next(Op.Quad);
         c.Color = color;
-        c.PointStart = Keep(ref _points, ref _pointCount, corners);
+        c.PointStart = _points.Keep(corners);
         c.PointCount = corners.Length;
         NoteDraw(ref c, corners, covers, cover);
     }
@@ -261,7 +252,7 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         c.Texture = texture;
         c.Rect = uv;
         c.Color = tint;
-        c.PointStart = Keep(ref _points, ref _pointCount, corners);
+        c.PointStart = _points.Keep(corners);
         c.PointCount = corners.Length;
         NoteDraw(ref c, corners, covers, cover);
     }
@@ -299,7 +290,7 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         }
         ref var c = ref KeepTriangles(Op.Mesh, texture, positions, uvs, colors, indices);
         c.Text = meshName;
-        c.WeightStart = Keep(ref _weights, ref _weightCount, blendShapeWeights);
+        c.WeightStart = _weights.Keep(blendShapeWeights);
         c.WeightCount = blendShapeWeights.Length;
         NoteDraw(ref c, positions, false, default);
     }
@@ -308,13 +299,13 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     {
         ref var c = ref Next(op);
         c.Texture = texture;
-        c.PointStart = Keep(ref _points, ref _pointCount, positions);
+        c.PointStart = _points.Keep(positions);
         c.PointCount = positions.Length;
-        c.UvStart = Keep(ref _uvs, ref _uvCount, uvs);
+        c.UvStart = _uvs.Keep(uvs);
         c.UvCount = uvs.Length;
-        c.ColorStart = Keep(ref _colors, ref _colorCount, colors);
+        c.ColorStart = _colors.Keep(colors);
         c.ColorCount = colors.Length;
-        c.IndexStart = Keep(ref _indices, ref _indexCount, indices);
+        c.IndexStart = _indices.Keep(indices);
         c.IndexCount = indices.Length;
         return ref c;
     }
@@ -549,7 +540,7 @@ internal sealed class HiddenDrawCulling : IRenderDevice
             case Op.TexturedQuad: d.DrawTexturedQuad(c.Texture!, c.Rect, Points(c), c.Color); break;
             case Op.Triangles: d.DrawTriangles(c.Texture, Points(c), Uvs(c), Colors(c), Indices(c)); break;
             case Op.Glyphs: d.DrawGlyphs((Texture2D)c.Texture!, Points(c), Uvs(c), Colors(c), Indices(c), c.Text!, c.Size); break;
-            case Op.Mesh: d.DrawMesh(c.Texture, Points(c), Uvs(c), Colors(c), Indices(c), c.Text!, new ReadOnlySpan<float>(_weights, c.WeightStart, c.WeightCount)); break;
+            case Op.Mesh: d.DrawMesh(c.Texture, Points(c), Uvs(c), Colors(c), Indices(c), c.Text!, _weights.Slice(c.WeightStart, c.WeightCount)); break;
             case Op.Text: d.DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
             case Op.Clip: d.SetClip(_sentClip = c.HasRect ? c.Rect : null); break;
             case Op.Effect: d.SetEffect(c.Effect); break;
@@ -559,8 +550,8 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         }
     }
 
-    private ReadOnlySpan<Vector2> Points(in Call c) => new(_points, c.PointStart, c.PointCount);
-    private ReadOnlySpan<Vector2> Uvs(in Call c) => new(_uvs, c.UvStart, c.UvCount);
-    private ReadOnlySpan<Color32> Colors(in Call c) => new(_colors, c.ColorStart, c.ColorCount);
-    private ReadOnlySpan<int> Indices(in Call c) => new(_indices, c.IndexStart, c.IndexCount);
+    private ReadOnlySpan<Vector2> Points(in Call c) => _points.Slice(c.PointStart, c.PointCount);
+    private ReadOnlySpan<Vector2> Uvs(in Call c) => _uvs.Slice(c.UvStart, c.UvCount);
+    private ReadOnlySpan<Color32> Colors(in Call c) => _colors.Slice(c.ColorStart, c.ColorCount);
+    private ReadOnlySpan<int> Indices(in Call c) => _indices.Slice(c.IndexStart, c.IndexCount);
 }

@@ -47,14 +47,10 @@ internal sealed class FrameRecording
     private int _count;
     // Slots past the count that may still hold references of an earlier, longer frame.
     private int _stale;
-    private Vector2[] _points = new Vector2[256];
-    private int _pointCount;
-    private Vector2[] _uvs = new Vector2[64];
-    private int _uvCount;
-    private Color32[] _colors = new Color32[64];
-    private int _colorCount;
-    private int[] _indices = new int[64];
-    private int _indexCount;
+    private readonly SpanStore<Vector2> _points = new(256);
+    private readonly SpanStore<Vector2> _uvs = new(64);
+    private readonly SpanStore<Color32> _colors = new(64);
+    private readonly SpanStore<int> _indices = new(64);
 
     public int Count => _count;
 
@@ -67,20 +63,20 @@ internal sealed class FrameRecording
         }
     }
 
-    public ReadOnlySpan<Vector2> Points(in Command c) => new(_points, c.PointStart, c.PointCount);
-    public ReadOnlySpan<Vector2> Uvs(in Command c) => new(_uvs, c.UvStart, c.UvCount);
-    public ReadOnlySpan<Color32> Colors(in Command c) => new(_colors, c.ColorStart, c.ColorCount);
-    public ReadOnlySpan<int> Indices(in Command c) => new(_indices, c.IndexStart, c.IndexCount);
+    public ReadOnlySpan<Vector2> Points(in Command c) => _points.Slice(c.PointStart, c.PointCount);
+    public ReadOnlySpan<Vector2> Uvs(in Command c) => _uvs.Slice(c.UvStart, c.UvCount);
+    public ReadOnlySpan<Color32> Colors(in Command c) => _colors.Slice(c.ColorStart, c.ColorCount);
+    public ReadOnlySpan<int> Indices(in Command c) => _indices.Slice(c.IndexStart, c.IndexCount);
 
     /// <summary>Starts an empty frame; the capacity stays.</summary>
     public void Clear()
     {
         _stale = Math.Max(_stale, _count);
         _count = 0;
-        _pointCount = 0;
-        _uvCount = 0;
-        _colorCount = 0;
-        _indexCount = 0;
+        _points.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
     }
 
     /// <summary>Drops the textures, texts and states that slots past this frame's calls still held.</summary>
@@ -97,15 +93,6 @@ internal sealed class FrameRecording
         ref var c = ref _commands[_count++];
         c = default;
         return ref c;
-    }
-
-    /// <summary>Room for <paramref name="length"/> more items at the end of <paramref name="items"/>; gives where it starts.</summary>
-    private static int Reserve<T>(ref T[] items, ref int count, int length)
-    {
-        int start = count;
-        if (start + length > items.Length) Array.Resize(ref items, Math.Max(items.Length * 2, start + length));
-        count = start + length;
-        return start;
     }
 
     public void Add(Op op, Color color = default)
@@ -139,8 +126,7 @@ internal sealed class FrameRecording
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {
-        int start = Reserve(ref _points, ref _pointCount, corners.Length);
-        corners.CopyTo(_points.AsSpan(start));
+        int start = _points.Keep(corners);
         ref var c = ref Next();
         c.Op = texture == null ? Op.Quad : Op.TexturedQuad;
         c.Texture = texture;
@@ -153,14 +139,10 @@ internal sealed class FrameRecording
 
     public void AddTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
-        int points = Reserve(ref _points, ref _pointCount, positions.Length);
-        positions.CopyTo(_points.AsSpan(points));
-        int uvStart = Reserve(ref _uvs, ref _uvCount, uvs.Length);
-        uvs.CopyTo(_uvs.AsSpan(uvStart));
-        int colorStart = Reserve(ref _colors, ref _colorCount, colors.Length);
-        colors.CopyTo(_colors.AsSpan(colorStart));
-        int indexStart = Reserve(ref _indices, ref _indexCount, indices.Length);
-        indices.CopyTo(_indices.AsSpan(indexStart));
+        int points = _points.Keep(positions);
+        int uvStart = _uvs.Keep(uvs);
+        int colorStart = _colors.Keep(colors);
+        int indexStart = _indices.Keep(indices);
         ref var c = ref Next();
         c.Op = Op.Triangles;
         c.Texture = texture;
