@@ -88,8 +88,9 @@ public sealed class TapBalloonController : Behaviour
             tip.TeamId = template.TeamId;
             tip.Initialize(tip.TeamId * TipsAnimationDuration);
             var color = NextColor();
+            // A target drawn twice gives two cards of one team: both wear the colour its balloons rise in.
+            if (!_teamColors.TryAdd(tip.TeamId, color)) color = _teamColors[tip.TeamId];
             tip.SetColor(color);
-            _teamColors.TryAdd(tip.TeamId, color);
             _createdTipsItems.Add(tip);
             _allTipsItems.Add(tip);
         }

@@ -27,13 +27,16 @@ public sealed class BalloonTipColourTests
             scene.StepSeconds(TapBalloonController.CreateItemIntervalTime * level.BalloonTemplates.Count + 0.5);
             var targets = level.CreatedBalloons.Where(static b => b != null && b.IsTargetBalloon()).ToList();
             Assert.NotEmpty(targets);
+            // A library can hand out one target twice: each of its cards then wears the colour too.
             foreach (var balloon in targets)
             {
-                var tip = level.AllTipsItems.Single(t => t.TeamId == balloon!.TeamId);
-                Assert.Equal(tip.AppearSvg!.Color, balloon!.AppearSvg!.Color);
+                var tips = level.AllTipsItems.Where(t => t.TeamId == balloon!.TeamId).ToList();
+                Assert.NotEmpty(tips);
+                Assert.All(tips, tip => Assert.Equal(balloon!.AppearSvg!.Color, tip.AppearSvg!.Color));
             }
-            // Distinct cards in one row: no two goals share a colour.
-            Assert.Equal(level.AllTipsItems.Count, level.AllTipsItems.Select(static t => t.AppearSvg!.Color).Distinct().Count());
+            // Distinct goals in one row: no two teams share a colour.
+            var teamColours = level.AllTipsItems.GroupBy(static t => t.TeamId).Select(static g => g.First().AppearSvg!.Color).ToList();
+            Assert.Equal(teamColours.Count, teamColours.Distinct().Count());
             var tracker = LevelGoalTracker.Instance!;
             BalloonTaps.PopAll(finger, level, scene.Step, () => tracker.Score >= tracker.Goal);
         }
