@@ -34,6 +34,12 @@ public sealed class LwLoader : Behaviour
 
     public static ILoaderListener? Listener => _state.Value.Listener;
 
+    /// <summary>
+    /// The caller has hidden the screen wholly before its switch (the iris closed at once), so the next scene run
+    /// builds its scene while the white overlay fades in rather than after; taken by that run.
+    /// </summary>
+    public static bool NextRunCovered { get => _state.Value.NextRunCovered; set => _state.Value.NextRunCovered = value; }
+
     /// <summary>A run's loader scene is up: from its cover fading in until the new scene is uncovered.</summary>
     public static bool IsCovering => EngineObject.IsAlive(_state.Value.Loader);
 
@@ -68,6 +74,8 @@ public sealed class LwLoader : Behaviour
         state.HasGenericFrequnceAnimation = animation;
         state.OnCompletedLoad = onCompletedLoad;
         state.RunStartFrame = Time.FrameCount;
+        state.Covered = state.NextRunCovered;
+        state.NextRunCovered = false;
         BlockInput();
         // The next scene's pictures are read on a worker while the cover fades in, and the loading image's pictures
         // rasterised there before the loader scene shows them.
@@ -160,18 +168,25 @@ public sealed class LwLoader : Behaviour
         var state = _state.Value;
         if (EngineObject.IsAlive(state.Loader)) DontDestroyOnLoad(state.Loader!.GameObject);
         var type = UseLoaderType;
-        if (type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay)
+        bool whiteFade = type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay;
+        if (whiteFade) FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
+        if (whiteFade && state.Covered)
         {
-            FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
-            if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
+            // Nothing of the old scene shows any more: the new one builds and is set up beneath the loading screen
+            // while the white comes, and is uncovered once the white has come.
+            InformFadedIn();
+            var fading = new Fading();
+            if (EngineObject.IsAlive(state.Loader) && state.Loader!._sceneFader is { } covering) state.Loader.StartCoroutine(fading.Run(covering));
+            else fading.Done = true;
+            yield return WaitFor(LoadSingle(state));
+            yield return OnLoadingScreenComplete(sceneRun: true, fading);
+            yield break;
         }
+        if (whiteFade && state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         InformFadedIn();
         if (type != LoaderType.Additive)
         {
-            // A scene left while paused must not hand its pause to the next one.
-            Time.TimeScale = 1f;
-            yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
-            state.SceneShownFrame = Time.FrameCount;
+            yield return WaitFor(LoadSingle(state));
         }
         else
         {
@@ -181,7 +196,18 @@ public sealed class LwLoader : Behaviour
         yield return OnLoadingScreenComplete(sceneRun: true);
     }
 
-    private static IEnumerator OnLoadingScreenComplete(bool sceneRun)
+    /// <summary>Starts the run's scene in place of every other; the frame it is built in is kept as the one it showed from.</summary>
+    private static AsyncOperation? LoadSingle(State state)
+    {
+        // A scene left while paused must not hand its pause to the next one.
+        Time.TimeScale = 1f;
+        var load = SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single);
+        if (load != null) load.Completed += _ => state.SceneShownFrame = Time.FrameCount;
+        else state.SceneShownFrame = Time.FrameCount;
+        return load;
+    }
+
+    private static IEnumerator OnLoadingScreenComplete(bool sceneRun, Fading? fading = null)
     {
         var state = _state.Value;
         if (state.OnCompletedLoad is { } completed) LoaderStep.Run("onCompletedLoad", completed);
@@ -189,6 +215,7 @@ public sealed class LwLoader : Behaviour
         // An additive run has no cover left by now.
         if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder)
             yield return LoaderStep.Run(nameof(IBuildsUnderCover.BuildUnderCover), builder.BuildUnderCover());
+        while (fading is { Done: false }) yield return null;
         yield return WaitForPictures();
         if (sceneRun && state.SceneShownFrame >= 0) ReleaseLeftScene(state);
         state.SceneShownFrame = -1;
@@ -303,6 +330,18 @@ public sealed class LwLoader : Behaviour
     private static void ReleaseInput()
         => ZunInputManager.Instance?.EnableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_LwLoaderLoadScene);
 
+    /// <summary>The white overlay fading in beside the load; done once it is white.</summary>
+    private sealed class Fading
+    {
+        public bool Done;
+
+        public IEnumerator Run(SceneFader fader)
+        {
+            yield return fader.FadeInWhiteOverlay(false);
+            Done = true;
+        }
+    }
+
     private sealed class State
     {
         public LoaderType UseLoaderType = LoaderType.None;
@@ -316,5 +355,7 @@ public sealed class LwLoader : Behaviour
         public Action? OnCompletedLoad;
         public int SceneShownFrame = -1;
         public int RunStartFrame;
+        public bool NextRunCovered;
+        public bool Covered;
     }
 }

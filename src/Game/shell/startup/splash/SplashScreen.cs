@@ -111,6 +111,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         if (!_listeningToGotoMenu)
         {
             MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, HandleGotoMenu);
+            MessageCenter.Instance.AddEventListener(MessageID.SplashScreen_StartCharacterAnimation, PrepareMenu);
             _listeningToGotoMenu = true;
         }
         if (EngineObject.IsAlive(_loaderHelper)) _loaderHelper!.Initialize();
@@ -185,8 +186,13 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     protected override void OnDestroy()
     {
         if (_outScreenHandlerAdded) KezUtilitiesAndModulesInitializer.Instance.OnInitialModulesOutScreen.Remove(HandleOutScreen);
-        if (_listeningToGotoMenu) MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, HandleGotoMenu);
+        if (!_listeningToGotoMenu) return;
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, HandleGotoMenu);
+        MessageCenter.Instance.RemoveEventListener(MessageID.SplashScreen_StartCharacterAnimation, PrepareMenu);
     }
+
+    // The jump plays for over a second before the switch: the menu's pictures are read on workers meanwhile.
+    private static void PrepareMenu() => SceneManager.Prepare(OverseaMenuRegion.MenuScene(BravikWorld.Shell.SceneID.Menu).ToString());
 
     private void ShowExitPopup()
     {
@@ -208,9 +214,12 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         SwitchSceneState.LastSceneType = SwitchSceneStateType.SplashScreen;
         KezMyCenter.Instance.HideMyCenterInstantly();
         _leavingSplashScreen = true;
-        FullScreenFadeAnimation.Instance?.ZoomInInstantly(Color.White);
+        var iris = FullScreenFadeAnimation.Instance;
+        iris?.ZoomInInstantly(Color.White);
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
-        SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Menu, false, true, false);
+        // White at once: the menu builds while the loader's white fades in, so it takes taps as soon as that ends.
+        LwLoader.NextRunCovered = iris != null;
+        if (!SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Menu, false, true, false)) LwLoader.NextRunCovered = false;
     }
 
     private void HandleOutScreen()
