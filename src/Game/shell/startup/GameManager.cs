@@ -20,6 +20,8 @@ public static class GameManager
     public const int FrameworkLaunchTimeoutMilliseconds = 12000;
     public const string ARRIVED_TO_CONNECTION_SCREEN_KEY = "ArrivedToConnectionScreenKey";
     public const string ARRIVED_TO_SPLASH_SCREEN_KEY = "ArrivedToSplashScreenKey";
+    private const float ConsentPollSeconds = 0.03f;
+    private const float FrameworkPollSeconds = 0.05f;
     private const string LogTag = "GameManager";
     private static readonly PerEngineState<State> _state = new();
 
@@ -61,7 +63,7 @@ public static class GameManager
 
         bool consentPending = true;
         if (flow.Run(() => KezBase.Instance!.CheckPrivacyPolicy(() => consentPending = false)))
-            while (consentPending) yield return null;
+            while (consentPending) yield return new WaitForSecondsRealtime(ConsentPollSeconds);
 
         // The network-permission prompt exists only on iOS; the desktop build takes the Android path.
         if (flow.Ok) flow.Run(InitializeBeforeFrameworkLaunch);
@@ -72,7 +74,7 @@ public static class GameManager
             double deadline = Time.RealtimeSinceStartupAsDouble + FrameworkLaunchTimeoutMilliseconds / 1000.0;
             if (flow.Run(() => LaunchFramework(() => frameworkDone = true)))
             {
-                while (!frameworkDone && Time.RealtimeSinceStartupAsDouble < deadline) yield return null;
+                while (!frameworkDone && Time.RealtimeSinceStartupAsDouble < deadline) yield return new WaitForSecondsRealtime(FrameworkPollSeconds);
                 if (!frameworkDone) KezLogger.LogWarning(LogTag, "The framework did not launch within " + FrameworkLaunchTimeoutMilliseconds + " ms; the game starts anyway.");
             }
         }

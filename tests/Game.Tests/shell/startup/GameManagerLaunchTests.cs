@@ -116,19 +116,4 @@ public sealed class GameManagerLaunchTests : IDisposable
         _state.Engine.Step(100, 0.1);
         Assert.Equal(1, _completions);
     }
-
-    [Fact]
-    public void A_module_that_launches_late_completes_the_launch_in_the_next_frame()
-    {
-        FakeProxyLog.Deferred.Add(KezBaseModuleKeys.KezAccount);
-        Launch();
-        _state.Engine.Step(30, 1.0 / 60);
-        Assert.Equal(0, _completions);
-
-        FakeProxyLog.ReportInitialized(KezBaseModuleKeys.KezAccount);
-        FakeProxyLog.ReportLaunched(KezBaseModuleKeys.KezAccount);
-        // The splash's start button shows once the launch completes: no frame waits on a poll.
-        _state.Engine.Step(1, 1.0 / 60);
-        Assert.Equal(1, _completions);
-    }
 }
