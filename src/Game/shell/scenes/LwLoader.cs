@@ -242,12 +242,17 @@ public sealed class LwLoader : Behaviour
 
     /// <summary>
     /// The scene left behind gives back its pictures' rasters (none drawn since the new scene came) and the assets
-    /// no load of the run asked for: its pictures, templates and sounds; the C heap hands its free pages back.
+    /// no load of the run asked for: its pictures, templates and sounds; the C heap hands its free pages back. On the
+    /// way back to the menu the managed heap is compacted too, so the holes the left scene's objects leave among the
+    /// live ones are given back rather than kept committed: every scene is entered from the menu, so each starts
+    /// from a compact heap, at one frame's collection every second switch.
     /// </summary>
     private static void ReleaseLeftScene(State state)
     {
         SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
-        Resources.ReleaseUnusedSince(state.RunStartFrame);
+        bool menu = state.SceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
+        Resources.ReleaseUnusedSince(state.RunStartFrame, collectInBackground: !menu);
+        if (menu) ManagedHeapPages.CompactAndGiveBack();
         NativeHeapPages.GiveBackFreePagesInBackground();
     }
 

@@ -6,8 +6,7 @@ using BravikWorld.Shell;
 namespace BravikWorld.Tests.Minigames.Frame;
 
 /// <summary>
-/// A game left for the menu gives its pictures' rasters back: once the menu is back, every raster still held was
-/// drawn since the menu came, none is the game's.
+/// A game left for the menu gives its memory back: its pictures' rasters, its objects, and the heap's room they took.
 /// </summary>
 public sealed class GameMemoryTests
 {
@@ -100,6 +99,44 @@ public sealed class GameMemoryTests
         GC.Collect();
         Assert.False(hints != null && IsAlive(hints), "the left game's hint system is still held after a full collection");
         Assert.False(IsAlive(controller), "the left game's controller is still held after a full collection");
+    }
+
+    /// <summary>
+    /// The way back to the menu compacts the managed heap while the loader still covers the screen: the holes the
+    /// left game's objects leave, the large ones' too, are given back instead of staying committed.
+    /// </summary>
+    [Fact]
+    public void The_way_back_to_the_menu_compacts_the_managed_heap_under_the_cover()
+    {
+        using var scene = new FrameScene();
+        MenuSession.Open(scene.Step);
+        scene.Step(60);
+        MenuSession.TapTile(scene.Step, MinigameType.GameTrashSorting);
+        Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            "the game never showed");
+        scene.Step(60);
+        long before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
+        // Whether the frame that ran the collection began with the loader's cover up.
+        bool covered = false, coverBefore = true;
+        long seen = before;
+        Assert.True(StepUntilUncovered(scene, () =>
+        {
+            long index = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            if (index != seen) covered = coverBefore;
+            seen = index;
+            coverBefore = EngineObject.FindFirstObjectByType<LwLoader>() != null;
+            return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
+        }), "the menu never came back");
+
+        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(full.Index > before, "no full blocking collection ran on the way back");
+        Assert.True(covered, "the full collection ran after the cover had lifted");
+        Assert.True(full.Compacted, "the way back's full collection left the heap uncompacted");
+        var large = full.GenerationInfo[3];
+        Assert.True(large.FragmentationAfterBytes < 1 << 20,
+            $"the large objects' heap kept {large.FragmentationAfterBytes / 1048576.0:F1} MB of holes after the way back's collection");
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
