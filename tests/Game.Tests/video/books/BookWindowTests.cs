@@ -54,7 +54,9 @@ public sealed class BookWindowTests
         {
             play.Frame();
             // Half open, drawn from the bands kept so far; the check draws a frame whole, so the box is kept anew after it.
-            if (frames == 20) Assert.Equal(0, WindowFrames.PixelsDifferingFromFrameDrawnWhole(play.Host));
+            if (frames != 20) continue;
+            Assert.Equal(0, WindowFrames.PixelsDifferingFromFrameDrawnWhole(play.Host));
+            play.Screenshot("book-colors-opening.png");
         }
         Assert.True(WindowFrames.PartFramesDrawn(backend) - parts > frames * 3 / 4, "the opening was not drawn in part");
         Assert.True(WindowFrames.KeptLayersShown(backend) - shown > frames * 3 / 4, "the opening's area did not start from the kept layers");
