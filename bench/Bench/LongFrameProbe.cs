@@ -6,7 +6,8 @@ namespace BravikWorld.Bench;
 /// <summary>
 /// Where the steady frames over a sixtieth of a second went (<c>--long-frames</c>): each frame's phases, and of its
 /// render the scene walk with its device calls, the device's frame end (drawn whole, in part over how many pixels, or
-/// held), texture uploads and pictures rasterised in draws; and the process's processor time a frame over them all.
+/// held), texture uploads, pictures rasterised in draws and still layers kept drawn or started from; and the process's
+/// processor time a frame over them all.
 /// Kept in buffers made beforehand, printed after the frames.
 /// </summary>
 public sealed class LongFrameProbe : IDisposable
@@ -21,7 +22,7 @@ public sealed class LongFrameProbe : IDisposable
         Held,
     }
 
-    private readonly record struct RenderFigures(long WalkTicks, long EndTicks, int Calls, Drawn How, double EndProcessorMs, double UploadMs, int RastersMade, int RastersTaken, int Areas, long Pixels);
+    private readonly record struct RenderFigures(long WalkTicks, long EndTicks, int Calls, Drawn How, double EndProcessorMs, double UploadMs, int RastersMade, int RastersTaken, int Areas, long Pixels, int Kept, int KeptShown);
 
     private readonly PhaseTimes _phases;
     private readonly TimedDevice _device;
@@ -31,7 +32,7 @@ public sealed class LongFrameProbe : IDisposable
     private long[] _ends = [];
     private RenderFigures[] _render = [];
     private int _count;
-    private int _held, _part, _rasters;
+    private int _held, _part, _rasters, _kept, _keptShown;
     private TimeSpan _uploads;
     private TimeSpan _processor;
     private long _hidden;
@@ -68,6 +69,8 @@ public sealed class LongFrameProbe : IDisposable
         _part = _window?.PartFramesDrawn ?? 0;
         _uploads = _window?.UploadTime ?? TimeSpan.Zero;
         _rasters = SvgPicture.RastersMadeInDraws;
+        _kept = _window?.LayersKept ?? 0;
+        _keptShown = _window?.KeptLayersShown ?? 0;
     }
 
     /// <summary>Notes the frame that just ended at <paramref name="end"/>.</summary>
@@ -80,7 +83,8 @@ public sealed class LongFrameProbe : IDisposable
         var how = _window == null ? Drawn.None : _window.HeldFramesShown != _held ? Drawn.Held : _window.PartFramesDrawn != _part ? Drawn.InPart : Drawn.Whole;
         double upload = ((_window?.UploadTime ?? TimeSpan.Zero) - _uploads).TotalMilliseconds;
         _render[_count++] = new RenderFigures(_device.CallTicks, _device.EndTicks, _device.Calls, how, _device.EndProcessorMs, upload, SvgPicture.RastersMadeInDraws - _rasters,
-            SvgPicture.AheadRastersTakenThisFrame, how == Drawn.InPart ? _window!.ChangedAreas.Length : 0, how == Drawn.InPart ? ChangedPixels() : 0);
+            SvgPicture.AheadRastersTakenThisFrame, how == Drawn.InPart ? _window!.ChangedAreas.Length : 0, how == Drawn.InPart ? ChangedPixels() : 0,
+            (_window?.LayersKept ?? 0) - _kept, (_window?.KeptLayersShown ?? 0) - _keptShown);
         NoteCounters();
     }
 
@@ -121,7 +125,7 @@ public sealed class LongFrameProbe : IDisposable
     {
         string how = r.How == Drawn.InPart ? $"in part, {r.Areas} areas of {r.Pixels} logical pixels" : r.How.ToString().ToLowerInvariant();
         return $"render: {r.Calls} device calls in {Ms(r.WalkTicks):F1} ms, frame end {Ms(r.EndTicks):F1} ms ({how}), uploads {r.UploadMs:F1} ms, "
-            + $"pictures rasterised in draws {r.RastersMade}, taken from workers {r.RastersTaken}";
+            + $"pictures rasterised in draws {r.RastersMade}, taken from workers {r.RastersTaken}, layers kept {r.Kept}, started from kept layers {r.KeptShown}";
     }
 
     private long ChangedPixels()

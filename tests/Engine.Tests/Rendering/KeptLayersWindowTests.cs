@@ -126,6 +126,45 @@ public class KeptLayersWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableFact]
+    public void A_picture_growing_over_still_layers_draws_only_the_band_it_grew_into_and_shows_as_the_frame_drawn_whole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-grow-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        foreach (var (name, x, angle, order) in new[] { ("wall", -0.3f, 17f, -3), ("shelf", 0.4f, -29f, -2) })
+        {
+            var layer = Gradient(name, new Vector3(x, 0.1f, 0f), order);
+            layer.Transform.Rotation = Quaternion.Euler(0f, 0f, angle);
+        }
+        // A book opening: it widens and slides a little every frame, out of the box kept around it every few frames.
+        var book = Gradient("book", new Vector3(0f, -0.2f, 0f), 0);
+        book.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        host.Step(4);
+
+        const int frames = 40;
+        long pixels = device.KeptPixelsDrawn, first = 0;
+        int kept = device.LayersKept, shown = device.KeptLayersShown;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            book.Transform.LocalScale = new Vector3(1f + 0.04f * frame, 1f + 0.01f * frame, 1f);
+            book.Transform.Position = new Vector3(0.02f * frame, -0.2f, 0f);
+            host.Step(1);
+            if (first == 0) first = device.KeptPixelsDrawn - pixels;
+        }
+        Assert.True(device.LayersKept - kept > 5, $"the layers were kept {device.LayersKept - kept} times: the book never outgrew its box");
+        Assert.True(device.KeptLayersShown - shown >= frames - 1, $"the book's area started from the kept layers in {device.KeptLayersShown - shown} of {frames} frames");
+        // The book ends under four times as large as it began: drawn whole at each keep, the boxes would add up to
+        // many times the first; the bands around them add up to the last box.
+        long drawn = device.KeptPixelsDrawn - pixels;
+        Assert.True(first > 0 && drawn < 6 * first, $"{drawn} logical pixels drawn into the kept picture over {device.LayersKept - kept} keeps, the first box {first}");
+        Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
     private static SpriteRenderer Gradient(string name, Vector3 position, int order)
     {

@@ -38,6 +38,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Changed areas that started from the kept picture.</summary>
     internal int KeptLayersShown { get; private set; }
 
+    /// <summary>Logical pixels drawn into the kept picture.</summary>
+    internal long KeptPixelsDrawn { get; private set; }
+
     /// <summary>
     /// Forgets the kept layers a frame's change reaches (a draw under them changed, came or went within their box),
     /// and moves the others' depths to where their calls stand now: a note born or gone elsewhere on the screen
@@ -176,19 +179,26 @@ internal sealed partial class RaylibRenderDevice
     /// Draws the frame's calls before <paramref name="depth"/> into the kept picture around <paramref name="area"/>;
     /// gives how many calls the box holds. Boxes the area reaches are taken in at the lower of the two depths (two
     /// areas side by side would otherwise draw each other's box away every frame); the margin stops short of the others.
+    /// An area grown out of one box that holds those same calls (a book opening, a picture sliding in) keeps that
+    /// box's pixels and draws only the band around it.
     /// </summary>
     private int KeepLayers(RectInt area, int depth)
     {
         var core = area;
+        RectInt outgrown = default;
+        int taken = 0, outgrownDepth = 0;
         for (int b = _keptCount - 1; b >= 0; b--)
             if (Overlaps(_keptBoxes[b], core))
             {
                 core = Union(core, _keptBoxes[b]);
                 depth = Math.Min(depth, _keptDepths[b]);
+                (outgrown, outgrownDepth) = (_keptBoxes[b], _keptDepths[b]);
+                taken++;
                 RemoveKept(b);
                 b = _keptCount;
             }
-        var box = Grown(core);
+        // The margin goes round the area: the boxes taken in have theirs already.
+        var box = Union(Grown(area), core);
         for (int b = 0; b < _keptCount; b++)
             if (Overlaps(_keptBoxes[b], box)) box = Apart(box, core, _keptBoxes[b]);
         if (_keptCount == MaxKeptBoxes) RemoveKept(0);
@@ -197,7 +207,8 @@ internal sealed partial class RaylibRenderDevice
         DrawQueued();
         glBindFramebuffer(GlFramebuffer, _kept.Id);
         KeepUpsideDown(true);
-        DrawArea(box, 0, depth);
+        if (taken == 1 && outgrownDepth == depth && Contains(box, outgrown)) DrawAround(box, outgrown, depth);
+        else DrawKept(box, depth);
         FlushClear();
         DrawQueued();
         KeepUpsideDown(false);
@@ -206,6 +217,28 @@ internal sealed partial class RaylibRenderDevice
         _keptDepths[_keptCount++] = depth;
         LayersKept++;
         return depth;
+    }
+
+    /// <summary>
+    /// Draws the calls before <paramref name="depth"/> into the four bands of <paramref name="box"/> around
+    /// <paramref name="inner"/>, which holds them already. The bands and the inner box meet on the same rounded
+    /// window pixels, so every pixel of the box is drawn once, as a draw of the whole box draws it.
+    /// </summary>
+    private void DrawAround(RectInt box, RectInt inner, int depth)
+    {
+        DrawKept(Between(box.XMin, box.YMin, box.XMax, inner.YMin), depth);
+        DrawKept(Between(box.XMin, inner.YMax, box.XMax, box.YMax), depth);
+        DrawKept(Between(box.XMin, inner.YMin, inner.XMin, inner.YMax), depth);
+        DrawKept(Between(inner.XMax, inner.YMin, box.XMax, inner.YMax), depth);
+    }
+
+    private static RectInt Between(int x0, int y0, int x1, int y1) => new(x0, y0, x1 - x0, y1 - y0);
+
+    private void DrawKept(RectInt box, int depth)
+    {
+        if (box.Width <= 0 || box.Height <= 0) return;
+        DrawArea(box, 0, depth);
+        KeptPixelsDrawn += (long)box.Width * box.Height;
     }
 
     private static RectInt Union(RectInt a, RectInt b)

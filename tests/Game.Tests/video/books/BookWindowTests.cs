@@ -1,5 +1,6 @@
 using BravikWorld.Framework;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
 using BravikWorld.Video.Books;
 
@@ -35,6 +36,34 @@ public sealed class BookWindowTests
         Assert.Equal(1, reader.Handler.CurrentPageIndex);
         window.Step(90);
         window.Screenshot(name + "-page-2.png");
+    }
+
+    [SkippableFact]
+    public void A_book_opening_from_its_tile_keeps_its_backdrop_drawn_only_where_it_grew_and_shows_as_drawn_whole()
+    {
+        using var play = new BravikWorld.Tests.Minigames.WindowPlay(MinigameType.BookColors);
+        var backend = play.Host.Backend;
+        WindowFrames.KeepWindowPixels(backend);
+        BookPageAnimator? animator = null;
+        Assert.True(play.FramesUntil(() => (animator = Engine.EngineObject.FindFirstObjectByType<BookHandler>()?.GetComponent<BookPageAnimator>())
+            is { CurrentState: BookPageAnimator.OpenBookState }), "the book never began to open");
+        long pixels = WindowFrames.KeptPixelsDrawn(backend);
+        int shown = WindowFrames.KeptLayersShown(backend), parts = WindowFrames.PartFramesDrawn(backend), frames = 0;
+        // The opening book slides to the middle and widens every frame, out of the box kept around it every few frames.
+        for (; animator!.CurrentState == BookPageAnimator.OpenBookState && frames < 300; frames++)
+        {
+            play.Frame();
+            // Half open, drawn from the bands kept so far; the check draws a frame whole, so the box is kept anew after it.
+            if (frames != 20) continue;
+            Assert.Equal(0, WindowFrames.PixelsDifferingFromFrameDrawnWhole(play.Host));
+            play.Screenshot("book-colors-opening.png");
+        }
+        Assert.True(WindowFrames.PartFramesDrawn(backend) - parts > frames * 3 / 4, "the opening was not drawn in part");
+        Assert.True(WindowFrames.KeptLayersShown(backend) - shown > frames * 3 / 4, "the opening's area did not start from the kept layers");
+        long drawn = WindowFrames.KeptPixelsDrawn(backend) - pixels;
+        Assert.True(drawn <= 2 * Engine.Screen.Width * Engine.Screen.Height, $"{drawn} logical pixels drawn into the kept layers over the {frames} frames of the opening");
+        Assert.Equal(0, WindowFrames.PixelsDifferingFromFrameDrawnWhole(play.Host));
+        play.Screenshot("book-colors-open.png");
     }
 
     [SkippableFact]
