@@ -25,6 +25,9 @@ public static class WindowFrames
     /// <summary>Changed areas that started from the still layers kept drawn under them.</summary>
     public static int KeptLayersShown(IEngineBackend backend) => Device(backend).KeptLayersShown;
 
+    /// <summary>Of those, the areas the still layers reached by a framebuffer copy before the frame drew there.</summary>
+    public static int KeptLayersCopied(IEngineBackend backend) => Device(backend).KeptLayersCopied;
+
     /// <summary>
     /// The pixels of the window's last frame that differ from the same frame (no time goes by) drawn whole into the
     /// window; the window's pixels must be kept (<see cref="KeepWindowPixels"/>). The frame after it is drawn whole.
