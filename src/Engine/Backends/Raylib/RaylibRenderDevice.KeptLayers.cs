@@ -268,10 +268,11 @@ internal sealed partial class RaylibRenderDevice
     }
 
     /// <summary>
-    /// Copies the kept layers into <paramref name="area"/> of the window: a quad of the kept picture, texel for pixel,
-    /// replacing what is there, within the area's scissor. (A blit would bind the window's pixels anew, which makes
-    /// software GL finish the frame so far on all its threads for each area.) Blending is off rather than set to
-    /// take the texel alone, so software GL does not read the window's pixels under the copy at all.
+    /// Copies the kept layers into <paramref name="area"/> of the window where the areas could not be copied in
+    /// before the frame (see <see cref="CopyKeptLayers"/>): a quad of the kept picture, texel for pixel, replacing
+    /// what is there, within the area's scissor. (A blit in the middle of the frame would make software GL finish
+    /// the frame so far on all its threads for each area.) Blending is off rather than set to take the texel alone,
+    /// so software GL does not read the window's pixels under the copy at all.
     /// </summary>
     private void ShowKeptLayers(RectInt area)
     {
