@@ -94,7 +94,7 @@ public static class IdleBench
         process.Refresh();
         var cpu = process.TotalProcessorTime;
         double renderer = ThreadClock.RendererSeconds();
-        int kept = device.LayersKept;
+        int kept = device.LayersKept, shown = device.KeptLayersShown, copied = device.KeptLayersCopied;
         var wall = Stopwatch.StartNew();
         var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
@@ -102,7 +102,7 @@ public static class IdleBench
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds, elapsed = wall.Elapsed.TotalSeconds;
         Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2} "
             + $"({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
-            + $"still layers drawn aside {device.LayersKept - kept} times)");
+            + $"still layers drawn aside {device.LayersKept - kept} times, copied into {device.KeptLayersCopied - copied} of the {device.KeptLayersShown - shown} areas that started from them)");
     }
 
     /// <summary>

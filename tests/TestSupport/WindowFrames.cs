@@ -28,6 +28,9 @@ public static class WindowFrames
     /// <summary>Logical pixels drawn into the picture of the still layers kept drawn.</summary>
     public static long KeptPixelsDrawn(IEngineBackend backend) => Device(backend).KeptPixelsDrawn;
 
+    /// <summary>Of the areas that started from the still layers, those they reached by a framebuffer copy before the frame drew there.</summary>
+    public static int KeptLayersCopied(IEngineBackend backend) => Device(backend).KeptLayersCopied;
+
     /// <summary>
     /// The pixels of the window's last frame that differ from the same frame (no time goes by) drawn whole into the
     /// window; the window's pixels must be kept (<see cref="KeepWindowPixels"/>). The frame after it is drawn whole.

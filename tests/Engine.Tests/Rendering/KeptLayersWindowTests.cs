@@ -39,6 +39,43 @@ public class KeptLayersWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableTheory]
+    [InlineData(1280, 800)]
+    [InlineData(1000, 720)]
+    [InlineData(1111, 677)]
+    public void In_a_window_with_bars_and_any_scale_the_kept_layers_copied_in_show_as_the_frame_drawn_whole(int width, int height)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-bars-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = width, WindowHeight = height, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // Two breathing pictures apart, each between tilted see-through layers under and over it: two areas copied
+        // in from the kept layers, whose window pixels (bars and a scale that is no whole number) must be the
+        // scissor's own, or the layer over the picture goes missing beside its area or shows twice within it.
+        var mascots = new List<SpriteRenderer>();
+        foreach (float x in new[] { -3f, 3.2f })
+        {
+            Gradient("wall", new Vector3(x + 0.3f, 0.1f, 0f), -2).Transform.Rotation = Quaternion.Euler(0f, 0f, 17f);
+            mascots.Add(Gradient("mascot", new Vector3(x, -0.2f, 0f), 0));
+            var pane = Gradient("pane", new Vector3(x - 0.2f, 0f, 0f), 2);
+            pane.Transform.Rotation = Quaternion.Euler(0f, 0f, -11f);
+            pane.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        }
+        host.Step(4);
+
+        int copied = device.KeptLayersCopied;
+        for (int breath = 1; breath <= 8; breath++)
+        {
+            foreach (var mascot in mascots) Grow(mascot);
+            host.Step(1);
+            if (breath > 2) Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
+        }
+        Assert.True(device.KeptLayersCopied - copied >= 2, $"{device.KeptLayersCopied - copied} areas were copied in from the kept layers");
+        Directory.Delete(dir, recursive: true);
+    }
+
     [SkippableFact]
     public void A_still_layer_moved_beside_the_breathing_picture_is_not_shown_from_the_kept_layers()
     {
@@ -184,8 +221,13 @@ public class KeptLayersWindowTests
 
     private static void Breathe(EngineHost host, SpriteRenderer mascot)
     {
+        Grow(mascot);
+        host.Step(1);
+    }
+
+    private static void Grow(SpriteRenderer mascot)
+    {
         float scale = mascot.Transform.LocalScale.X >= 1.04f ? 1f : mascot.Transform.LocalScale.X + 0.013f;
         mascot.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        host.Step(1);
     }
 }

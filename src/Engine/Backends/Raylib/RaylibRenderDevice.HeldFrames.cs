@@ -410,11 +410,8 @@ internal sealed partial class RaylibRenderDevice
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();
         NoteKeptSpell();
-        for (int a = 0; a < areas.Length; a++)
-        {
-            int kept = KeptDepth(areas[a]);
-            DrawArea(areas[a], kept, _calls.Count);
-        }
+        var kept = KeptDepths(areas, copy: pieces >= 0, out bool copied);
+        for (int a = 0; a < areas.Length; a++) DrawArea(areas[a], kept[a], _calls.Count, copied);
         FlushClear();
         _part = null;
         PartFramesDrawn++;
@@ -423,10 +420,10 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>
     /// A pass over the frame's calls before <paramref name="end"/>, clipped to <paramref name="area"/>, leaving out the
-    /// draws wholly outside it; the first <paramref name="kept"/> calls come from the kept layers, so of them only
-    /// the states are set.
+    /// draws wholly outside it; the first <paramref name="kept"/> calls come from the kept layers (already in the
+    /// window where <paramref name="copied"/>), so of them only the states are set.
     /// </summary>
-    private void DrawArea(RectInt area, int kept, int end)
+    private void DrawArea(RectInt area, int kept, int end, bool copied = false)
     {
         _part = new Rect(area.X, area.Y, area.Width, area.Height);
         // Each pass starts from the frame's first state, inside its area.
@@ -435,7 +432,7 @@ internal sealed partial class RaylibRenderDevice
         SetStencil(StencilState.None);
         SetUniforms(default);
         SetClip(null);
-        if (kept > 0) ShowKeptLayers(area);
+        if (kept > 0 && !copied) ShowKeptLayers(area);
         for (int i = 0; i < end; i++)
         {
             ref readonly var c = ref _calls[i];

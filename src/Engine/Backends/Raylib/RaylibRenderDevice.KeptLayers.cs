@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace BravikWorld.Engine;
 
@@ -40,6 +42,9 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>Logical pixels drawn into the kept picture.</summary>
     internal long KeptPixelsDrawn { get; private set; }
+
+    /// <summary>Of the areas that started from the kept picture, those it reached by a framebuffer copy before the frame drew there.</summary>
+    internal int KeptLayersCopied { get; private set; }
 
     /// <summary>
     /// Forgets the kept layers a frame's change reaches (a draw under them changed, came or went within their box),
@@ -105,10 +110,10 @@ internal sealed partial class RaylibRenderDevice
            || c.Op == FrameRecording.Op.Material && c.State != null && ProgramOf(c.State) != 0 || c.Texture is RenderTexture;
 
     /// <summary>
-    /// How many of the frame's first calls <paramref name="area"/> can take from the kept picture (0: none), keeping
-    /// them first where they are not kept yet.
+    /// How many of the frame's first calls <paramref name="area"/> can take from the kept picture (0: none), with
+    /// <paramref name="keep"/> keeping them first where they are not kept yet.
     /// </summary>
-    private int KeptDepth(RectInt area)
+    private int KeptDepth(RectInt area, bool keep)
     {
         if (!KeepsLayers || !KeptFitsWindow()) return 0;
         int depth = Math.Min(FirstChangedDraw(area), _keptLimit);
@@ -116,6 +121,7 @@ internal sealed partial class RaylibRenderDevice
         int found = 0;
         for (int b = 0; b < _keptCount; b++)
             if (_keptDepths[b] <= depth && Contains(_keptBoxes[b], area)) found = Math.Max(found, _keptDepths[b]);
+        if (!keep) return found;
         if (found > 0)
         {
             _reusedInSpell++;
@@ -124,6 +130,24 @@ internal sealed partial class RaylibRenderDevice
         if (_keptPause > 0) return 0;
         _keptInSpell++;
         return KeepLayers(area, depth);
+    }
+
+    private readonly int[] _areaDepths = new int[4 * ChangedAreaRectangles];
+
+    /// <summary>
+    /// How many of the frame's first calls each area takes from the kept picture. The layers still to keep are
+    /// drawn aside first, for all areas; each area then looks up the box it starts from, since a box kept for a
+    /// later area may have taken in an earlier one's at a lower depth. Where the areas lie apart
+    /// (<paramref name="copy"/>), their boxes are copied into the window at once, before anything of the frame is
+    /// drawn there; <paramref name="copied"/> says whether they were.
+    /// </summary>
+    private ReadOnlySpan<int> KeptDepths(ReadOnlySpan<RectInt> areas, bool copy, out bool copied)
+    {
+        var depths = _areaDepths.AsSpan(0, areas.Length);
+        for (int a = 0; a < areas.Length; a++) KeptDepth(areas[a], keep: true);
+        for (int a = 0; a < areas.Length; a++) depths[a] = KeptDepth(areas[a], keep: false);
+        copied = copy && CopyKeptLayers(areas, depths);
+        return depths;
     }
 
     // Layers kept that are seldom shown again (animations that run across the screen) cost more than they save:
@@ -277,10 +301,11 @@ internal sealed partial class RaylibRenderDevice
     }
 
     /// <summary>
-    /// Copies the kept layers into <paramref name="area"/> of the window: a quad of the kept picture, texel for pixel,
-    /// replacing what is there, within the area's scissor. (A blit would bind the window's pixels anew, which makes
-    /// software GL finish the frame so far on all its threads for each area.) Blending is off rather than set to
-    /// take the texel alone, so software GL does not read the window's pixels under the copy at all.
+    /// Copies the kept layers into <paramref name="area"/> of the window where the areas could not be copied in
+    /// before the frame (see <see cref="CopyKeptLayers"/>): a quad of the kept picture, texel for pixel, replacing
+    /// what is there, within the area's scissor. (A blit in the middle of the frame would make software GL finish
+    /// the frame so far on all its threads for each area.) Blending is off rather than set to take the texel alone,
+    /// so software GL does not read the window's pixels under the copy at all.
     /// </summary>
     private void ShowKeptLayers(RectInt area)
     {
@@ -302,6 +327,41 @@ internal sealed partial class RaylibRenderDevice
         KeptLayersShown++;
     }
 
+    /// <summary>
+    /// Copies the kept layers into the areas that start from them with one framebuffer copy each, taking exactly
+    /// the pixels the area's scissor gives its pass. Made before the frame draws into the window, the copy has
+    /// nothing to wait for, and where the kept picture's pixels are kept as the window's, software GL copies the
+    /// rows in memory instead of shading a quad. Gives false, copying nothing, where the window's pixels are
+    /// scaled (a high-density screen): the areas then copy a quad each.
+    /// </summary>
+    private bool CopyKeptLayers(ReadOnlySpan<RectInt> areas, ReadOnlySpan<int> depths)
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        if (width != RL.GetRenderWidth() || height != RL.GetRenderHeight()) return false;
+        if (!depths.ContainsAnyExcept(0)) return true;
+        FlushClear();
+        DrawQueued();
+        // The copy obeys the scissor: each pass sets its own again.
+        RL.EndScissorMode();
+        _windowScissor = null;
+        _batchKnown = false;
+        glBindFramebuffer(GlReadFramebuffer, _kept.Id);
+        glBindFramebuffer(GlDrawFramebuffer, 0);
+        for (int a = 0; a < areas.Length; a++)
+        {
+            if (depths[a] == 0) continue;
+            var (x0, top, x1, bottom) = ScissorPixels(new Rect(areas[a].X, areas[a].Y, areas[a].Width, areas[a].Height));
+            (x0, x1, top, bottom) = (Math.Clamp(x0, 0, width), Math.Clamp(x1, 0, width), Math.Clamp(top, 0, height), Math.Clamp(bottom, 0, height));
+            if (x1 <= x0 || bottom <= top) continue;
+            // The kept picture's rows run from the window's top, being drawn upside down; the window's from its bottom.
+            glBlitFramebuffer(x0, bottom, x1, top, x0, height - bottom, x1, height - top, GlColorBufferBit, GlNearest);
+            KeptLayersShown++;
+            KeptLayersCopied++;
+        }
+        glBindFramebuffer(GlFramebuffer, 0);
+        return true;
+    }
+
     /// <summary>A corner of the copy: the kept picture's rows run as the window's from the top, being drawn upside down.</summary>
     private void KeptCorner(float x, float y)
     {
@@ -317,13 +377,57 @@ internal sealed partial class RaylibRenderDevice
         if (size.Item1 <= 0 || size.Item2 <= 0) return false;
         DrawQueued();
         if (_keptLoaded) RL.UnloadRenderTexture(_kept);
-        _kept = RL.LoadRenderTexture(size.Item1, size.Item2);
+        _kept = LoadKeptPicture(size.Item1, size.Item2);
         RL.SetTextureFilter(_kept.Texture, TextureFilter.Point);
         _keptLoaded = true;
         _keptSize = size;
         _keptCount = 0;
         return true;
     }
+
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlRgba = 0x1908;
+    private const int GlBgra = 0x80E1;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlTextureMagFilter = 0x2800;
+    private const int GlTextureMinFilter = 0x2801;
+    private const int GlTextureWrapS = 0x2802;
+    private const int GlTextureWrapT = 0x2803;
+    private const int GlClampToEdge = 0x812F;
+
+    /// <summary>
+    /// A render texture of the window's size whose texture is given its pixels as blue, green, red and alpha, the
+    /// order the window keeps them in, so that software GL can copy its rows into the window as they are; with the
+    /// depth buffer raylib gives a render texture. Where that cannot be made, raylib's own render texture.
+    /// </summary>
+    private static RenderTexture2D LoadKeptPicture(int width, int height)
+    {
+        glGenTextures(1, out uint texture);
+        glBindTexture(GlTexture2D, texture);
+        glTexImage2D(GlTexture2D, 0, GlRgba, width, height, 0, GlBgra, GlUnsignedByte, IntPtr.Zero);
+        foreach (var (name, value) in stackalloc[] { (GlTextureMinFilter, (int)GlNearest), (GlTextureMagFilter, (int)GlNearest), (GlTextureWrapS, GlClampToEdge), (GlTextureWrapT, GlClampToEdge) })
+            glTexParameteri(GlTexture2D, name, value);
+        glBindTexture(GlTexture2D, 0);
+        var picture = new RenderTexture2D
+        {
+            Id = Rlgl.LoadFramebuffer(),
+            Texture = new RlTexture { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new RlTexture { Id = Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height, Mipmaps = 1 },
+        };
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.FramebufferAttach(picture.Id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(picture.Id, picture.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        bool complete = Rlgl.FramebufferComplete(picture.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return picture;
+        RL.UnloadRenderTexture(picture);
+        return RL.LoadRenderTexture(width, height);
+    }
+
+    [DllImport(GlLibrary)] private static extern void glGenTextures(int count, out uint texture);
+    [DllImport(GlLibrary)] private static extern void glBindTexture(int target, uint texture);
+    [DllImport(GlLibrary)] private static extern void glTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, IntPtr pixels);
+    [DllImport(GlLibrary)] private static extern void glTexParameteri(int target, int name, int value);
 
     private void DisposeKept()
     {

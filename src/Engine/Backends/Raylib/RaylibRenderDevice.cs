@@ -517,12 +517,16 @@ void main()
     private void ScissorScreen(Rect r)
     {
         if (_part is { } part) r = Intersect(r, part);
-        int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
-        int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
+        var (x0, y0, x1, y1) = ScissorPixels(r);
         // A rectangle over the whole window cuts nothing away: the scissor stays off.
         if (x0 <= 0 && y0 <= 0 && x1 >= RL.GetScreenWidth() && y1 >= RL.GetScreenHeight()) WindowScissor(null);
         else WindowScissor(new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
+
+    /// <summary>A rectangle of the logical screen in window pixels as the scissor rounds it, rows from the top.</summary>
+    private (int X0, int Y0, int X1, int Y1) ScissorPixels(Rect r)
+        => ((int)MathF.Round(r.XMin * _scale + _offsetX), (int)MathF.Round(r.YMin * _scale + _offsetY),
+            (int)MathF.Round(r.XMax * _scale + _offsetX), (int)MathF.Round(r.YMax * _scale + _offsetY));
 
     /// <summary>Sets the window's scissor (window pixels; null for none) where it changes: each change draws raylib's batch.</summary>
     private void WindowScissor(RectInt? scissor)

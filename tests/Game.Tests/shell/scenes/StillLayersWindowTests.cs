@@ -47,9 +47,10 @@ public sealed class StillLayersWindowTests
         host.Step(30);
         for (int check = 1; check <= Checks; check++)
         {
-            int kept = WindowFrames.KeptLayersShown(host.Backend);
+            int kept = WindowFrames.KeptLayersShown(host.Backend), copied = WindowFrames.KeptLayersCopied(host.Backend);
             host.Step(FramesBetweenChecks);
             Assert.True(WindowFrames.KeptLayersShown(host.Backend) > kept, $"{screen}, check {check}: no changed area started from the still layers kept drawn");
+            Assert.True(WindowFrames.KeptLayersCopied(host.Backend) > copied, $"{screen}, check {check}: no still layers reached the window by a framebuffer copy");
             int differing = WindowFrames.PixelsDifferingFromFrameDrawnWhole(host);
             Assert.True(differing == 0, $"{screen}, check {check}: {differing} pixels of the window differ from the frame drawn whole");
         }
