@@ -83,7 +83,7 @@ public sealed class DataManager
 
     /// <summary>
     /// Takes the record's text now and writes it on a worker, so the frame does not wait for the disk (a tap that
-    /// leaves a game). Its result comes as a later frame begins, as <see cref="SaveData"/>'s does; a later save or the
+    /// leaves a game). Its result is told at a later frame, as <see cref="SaveData"/> tells its own; a later save or the
     /// quit lands after it.
     /// </summary>
     public void SaveDataInBackground()
@@ -130,6 +130,8 @@ public sealed class DataManager
     /// <summary>Deletes the save folder (the save and the language file) and resets the record in memory without writing it.</summary>
     public static void DeleteData()
     {
+        // A write still on its worker would bring the file back.
+        _holder.Value.Instance?._dataStorage.WaitForWrites();
         try
         {
             FileHelper.DeleteFileOrDirectory(DataPath.TrimEnd('/'));

@@ -78,7 +78,17 @@ public sealed class DataStorage : IStorage
         }
     }
 
-    public void WaitForWrites() => _writing.Wait();
+    public void WaitForWrites()
+    {
+        try
+        {
+            _writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A listener of a write's result failed on the worker; the write itself was through.
+        }
+    }
 
     private Task _writing = Task.CompletedTask;
 
