@@ -60,4 +60,32 @@ public sealed class SaveOnWorkerTests : IDisposable
         host.Dispose();
         Assert.Equal(record, SavedText());
     }
+
+    /// <summary>A disk slow to write: a save on the main thread after one on a worker must not be overwritten by it.</summary>
+    private sealed class SlowStorageAccess : FileStorageAccess
+    {
+        public override void Write(ReadOnlySpan<byte> content, string path)
+        {
+            if (Environment.CurrentManagedThreadId != MainThread) Thread.Sleep(200);
+            base.Write(content, path);
+        }
+
+        public int MainThread { get; } = Environment.CurrentManagedThreadId;
+    }
+
+    [Fact]
+    public void A_save_after_one_on_a_worker_lands_last()
+    {
+        string path = Path.Combine(Directory.CreateTempSubdirectory("bw-save-order-").FullName, "Record");
+        var storage = new DataStorage(new JSONSerializer(writeEveryMember: true), new SlowStorageAccess());
+        storage.SetPath(path);
+        var told = new List<bool>();
+
+        Assert.True(storage.SaveInBackground(new SavableData { Profile = { Age = 3 } }, told.Add));
+        Assert.True(storage.Save(new SavableData { Profile = { Age = 4 } }));
+        storage.WaitForWrites();
+
+        Assert.Equal([true], told);
+        Assert.Equal(4, storage.Load<SavableData>()!.Profile.Age);
+    }
 }
