@@ -43,6 +43,9 @@ public static class SceneBench
         var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames || switchFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
         using var phases = clock.FrameLog != null ? new PhaseTimes(host.Loop) : null;
         clock.Phases = phases;
+        using var waits = clock.FrameLog != null && OperatingSystem.IsLinux() ? new MainThreadWaits() : null;
+        clock.Waits = waits;
+        if (clock.FrameLog != null) SceneClock.NamePicturesMadeInDraws();
         using var probe = longFrames ? new LongFrameProbe(host.Loop) : null;
         clock.Probe = probe;
         if (shots != null) Directory.CreateDirectory(shots);
@@ -100,6 +103,7 @@ public static class SceneBench
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
             catalogue.Before(game.ToString());
+            if (switchFrames) Console.WriteLine($"{game}, in and back:");
             var entered = walk.MenuToContent(game);
             Measure(table, clock, sampler, frames, walk.LastMiss is { } miss ? $"{game} ({miss})" : game.ToString(), SceneWalk.Way(game), entered);
             if (entered != null) table.AddWay(game.ToString(), SceneWalk.Way(game).Replace("menu → ", "") + " → menu", walk.Back(game));

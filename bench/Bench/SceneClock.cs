@@ -28,6 +28,9 @@ public sealed class SceneClock(EngineHost host)
     /// <summary>With <see cref="FrameLog"/>, where each logged frame's time went.</summary>
     public PhaseTimes? Phases { get; set; }
 
+    /// <summary>With <see cref="FrameLog"/>, where the main thread waited in each logged frame.</summary>
+    public MainThreadWaits? Waits { get; set; }
+
     public long FrameLogStart { get; set; } = Stopwatch.GetTimestamp();
 
     /// <summary>When set, where each steady frame's time went (<c>--long-frames</c>).</summary>
@@ -40,21 +43,31 @@ public sealed class SceneClock(EngineHost host)
         var window = host.Backend.Device as RaylibRenderDevice;
         var uploads = window?.UploadTime ?? TimeSpan.Zero;
         int made = SvgPicture.RastersMadeInDraws;
+        MadeInDraws.Clear();
+        var runtime = FrameLog != null ? RuntimeWork.Now() : default;
+        Waits?.FrameStarts();
         host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
         _lastSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         double ms = _lastSeconds * 1000.0;
+        string waits = Waits?.FrameEnded(30) ?? "";
         FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name
-            + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) + UploadsOf(window, uploads, made) : "")));
+            + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) + UploadsOf(window, uploads, made) + RuntimeWork.Now().Since(runtime) + waits : "")));
         if (Paced) Hold(ms);
         return ms;
     }
+
+    /// <summary>With <see cref="FrameLog"/>, the pictures the frame's draws rasterised themselves.</summary>
+    private static readonly List<string> MadeInDraws = new();
+
+    /// <summary>Names the pictures the draws rasterise themselves in the frame log's notes.</summary>
+    public static void NamePicturesMadeInDraws() => SvgPicture.MadeInDraw += static picture => MadeInDraws.Add(picture.Name);
 
     /// <summary>A logged frame's texture uploads and pictures rasterised in its draws, when it had any.</summary>
     private static string UploadsOf(RaylibRenderDevice? window, TimeSpan before, int madeBefore)
     {
         double upload = ((window?.UploadTime ?? TimeSpan.Zero) - before).TotalMilliseconds;
         int made = SvgPicture.RastersMadeInDraws - madeBefore;
-        return (upload >= 1 ? $"; uploads {upload:F0} ms" : "") + (made > 0 ? $"; {made} pictures rasterised in draws" : "");
+        return (upload >= 1 ? $"; uploads {upload:F0} ms" : "") + (made > 0 ? $"; {made} pictures rasterised in draws ({string.Join(", ", MadeInDraws)})" : "");
     }
 
     /// <summary>With <see cref="FrameLog"/> kept past the start (<c>--frame-log</c>): a switch's frames over 30 ms, then forgets them.</summary>

@@ -361,7 +361,8 @@ public sealed class MinigameController : Behaviour, IInitializable
         int saved = map.TryGetValue(SaveName, out int points) ? points : 0;
         int limit = DifficultyUtils.GetSkillPointsLimit(Math.Max(_levelGetter.DifficultyCount - 1, 0));
         map[SaveName] = Math.Clamp(saved - (PlayerSkillPointsToAdd?.OnAbortValue() ?? 0), 0, limit);
-        DataManager.Instance.SaveData();
+        // The child's tap leaves the game: its frame does not wait for the disk.
+        DataManager.Instance.SaveDataInBackground();
     }
 
     public void ClearGameListeners()

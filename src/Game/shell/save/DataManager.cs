@@ -74,21 +74,64 @@ public sealed class DataManager
     /// <summary>Writes the record; false when the file could not be written (the old file stays as it was).</summary>
     public bool SaveData()
     {
+        _saves++;
+        _failedOnWorker = false;
         bool saved = _dataStorage.Save(CachedGameData);
-        IsDirty = !saved;
-        OnSaveDataResult?.Invoke(saved);
+        Written(saved);
         return saved;
     }
+
+    /// <summary>
+    /// Takes the record's text now and writes it on a worker, so the frame does not wait for the disk (a tap that
+    /// leaves a game). Its result is told at a later frame, as <see cref="SaveData"/> tells its own; a later save or the
+    /// quit lands after it.
+    /// </summary>
+    public void SaveDataInBackground()
+    {
+        // The engine's frames run what is posted to it; without them the save is written here.
+        if (SynchronizationContext.Current is not { } frames)
+        {
+            SaveData();
+            return;
+        }
+        int save = ++_saves;
+        _failedOnWorker = false;
+        if (!_dataStorage.SaveInBackground(CachedGameData, saved =>
+            {
+                if (!saved) _failedOnWorker = true;
+                frames.Post(static state => ((Action)state!)(), (Action)(() => WrittenOnWorker(save, saved)));
+            }))
+            Written(false);
+    }
+
+    // A result that a later save has overtaken is not told.
+    private void WrittenOnWorker(int save, bool saved)
+    {
+        if (save == _saves) Written(saved);
+    }
+
+    private void Written(bool saved)
+    {
+        IsDirty = !saved;
+        OnSaveDataResult?.Invoke(saved);
+    }
+
+    private int _saves;
+    // Set on the worker, so a quit right after a failed write on a worker writes again before its result is told.
+    private volatile bool _failedOnWorker;
 
     /// <summary>Writes the record again when the last save failed.</summary>
     public void SaveIfDirty()
     {
-        if (IsDirty) SaveData();
+        _dataStorage.WaitForWrites();
+        if (IsDirty || _failedOnWorker) SaveData();
     }
 
     /// <summary>Deletes the save folder (the save and the language file) and resets the record in memory without writing it.</summary>
     public static void DeleteData()
     {
+        // A write still on its worker would bring the file back.
+        _holder.Value.Instance?._dataStorage.WaitForWrites();
         try
         {
             FileHelper.DeleteFileOrDirectory(DataPath.TrimEnd('/'));

@@ -53,19 +53,67 @@ public sealed class DataStorage : IStorage
     {
         lock (_text)
         {
+            // A write on a worker asked for before lands first.
+            WaitForWrites();
             _text.ResetWrittenCount();
             // A record that cannot be written leaves the file as it is.
             if (!_serializer.Serialize(data, _text)) return false;
-            try
-            {
-                _storageAccess.Write(_text.WrittenSpan, _dataStoragePath);
-                return true;
-            }
-            catch (Exception)
-            {
-                // Already logged by the file functions; the caller keeps its record in memory.
-                return false;
-            }
+            return TryWrite(_text.WrittenSpan, _dataStoragePath);
+        }
+    }
+
+    public bool SaveInBackground<T>(T data, Action<bool> written)
+    {
+        ArgumentNullException.ThrowIfNull(written);
+        lock (_text)
+        {
+            _text.ResetWrittenCount();
+            if (!_serializer.Serialize(data, _text)) return false;
+            var write = new PendingWrite(this, ArrayPool<byte>.Shared.Rent(_text.WrittenCount), _text.WrittenCount, _dataStoragePath, written);
+            _text.WrittenSpan.CopyTo(write.Bytes);
+            // In order: each write starts once the one before it is through.
+            _writing = _writing.ContinueWith(static (_, state) => ((PendingWrite)state!).Run(), write, CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+            return true;
+        }
+    }
+
+    public void WaitForWrites()
+    {
+        try
+        {
+            _writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A listener of a write's result failed on the worker; the write itself was through.
+        }
+    }
+
+    private Task _writing = Task.CompletedTask;
+
+    private bool TryWrite(ReadOnlySpan<byte> bytes, string path)
+    {
+        try
+        {
+            _storageAccess.Write(bytes, path);
+            return true;
+        }
+        catch (Exception)
+        {
+            // Already logged by the file functions; the caller keeps its record in memory.
+            return false;
+        }
+    }
+
+    /// <summary>A stored form waiting for its worker; its bytes go back to the pool once written.</summary>
+    private sealed record PendingWrite(DataStorage Storage, byte[] Bytes, int Length, string Path, Action<bool> Written)
+    {
+        public void Run()
+        {
+            bool saved = Storage.TryWrite(Bytes.AsSpan(0, Length), Path);
+            ArrayPool<byte>.Shared.Return(Bytes);
+            Written(saved);
         }
     }
 

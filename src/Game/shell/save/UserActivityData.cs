@@ -27,10 +27,11 @@ public class UserActivityData
         DataManager.Instance.SaveData();
     }
 
+    /// <summary>Counts a game started; written on a worker, as the game is being built under the loader's cover.</summary>
     public void AddPlayedGame(string name)
     {
         PlayedGameName.Add(name);
-        DataManager.Instance.SaveData();
+        DataManager.Instance.SaveDataInBackground();
     }
 
     public void AddCompletedGame(string name)

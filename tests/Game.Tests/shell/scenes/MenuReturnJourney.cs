@@ -9,7 +9,7 @@ namespace BravikWorld.Tests.ShellScenes;
 internal static class MenuReturnJourney
 {
     /// <summary>Opens the game or job from its tile and taps its home button, stepping until the menu is about to be uncovered.</summary>
-    public static void IntoGameAndHome(EngineHost host, MinigameType type)
+    public static void IntoGameAndHome(EngineHost host, MinigameType type, Action? beforeHome = null)
     {
         Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
@@ -21,6 +21,7 @@ internal static class MenuReturnJourney
         host.Step(30);
         Behaviour? home = null;
         Assert.True(host.StepSettledUntil(() => (home = HomeButton()) != null, 600), "the game showed no home button");
+        beforeHome?.Invoke();
         MenuFromSplash.Tap(host, home!);
     }
 

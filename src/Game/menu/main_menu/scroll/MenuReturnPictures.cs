@@ -16,9 +16,10 @@ public static class MenuReturnPictures
     /// <summary>Starts the rasters on workers (under the cover); gives how many pictures were asked for.</summary>
     public static int ReadAhead(MenuScrollView strip, MenuBarManager? bar)
     {
-        if (strip.IslandShownFirst() is not var (island, page)) return 0;
-        int asked = 0;
         float perUnit = PixelsPerUnit(strip);
+        // The main page's own tiles are drawn as it is built; the bar and the parents' button show on every page.
+        if (strip.IslandShownFirst() is not var (island, page)) return PrepareTabs(bar, perUnit) + PrepareGrowing();
+        int asked = 0;
         if (perUnit > 0f)
         {
             var frame = MenuTilePictures.Load(MenuTilePictures.TileFrame);
@@ -40,7 +41,37 @@ public static class MenuReturnPictures
                 asked++;
             }
         }
-        return asked + PrepareTabs(bar, perUnit);
+        return asked + PrepareTabs(bar, perUnit) + PrepareGrowing();
+    }
+
+    // The parent centre's entry button, kept across scenes, grows in from nothing once the menu shows; the main
+    // page's adventure tile swings between its size and a tenth more. Their pictures are asked for at the sizes drawn.
+    private static int PrepareGrowing()
+    {
+        int asked = 0;
+        foreach (var button in EngineObject.FindObjectsByType<BravikWorld.ParentCentre.OpenCenterButton>(true))
+            asked += PrepareAtScale(button.Transform, Vector3.One);
+        foreach (var tile in EngineObject.FindObjectsByType<AdventureButton>())
+        {
+            if (!tile.BounceAnimation) continue;
+            asked += PrepareAtScale(tile.BounceTrans, tile.RestingScale) + PrepareAtScale(tile.BounceTrans, tile.RestingScale * AdventureButton.ADVENTURE_BOUNCE_SCALE);
+        }
+        return asked;
+    }
+
+    // The images under the transform as drawn with it at the scale; it is given back its own before anything draws.
+    private static int PrepareAtScale(Transform transform, Vector3 scale)
+    {
+        int asked = 0;
+        var own = transform.LocalScale;
+        transform.LocalScale = scale;
+        foreach (var image in transform.GetComponentsInChildren<SvgImage>(true))
+        {
+            image.PrepareRasterAhead();
+            asked++;
+        }
+        transform.LocalScale = own;
+        return asked;
     }
 
     // A reopened sub-menu lays the island's shapes out anew, each at its own size times the layout's.

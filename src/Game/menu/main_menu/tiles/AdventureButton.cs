@@ -41,6 +41,8 @@ public class AdventureButton : MainMenuTile
     public bool IsLockAdventure => _isLockAdventure;
     public bool IsCountingDown => _countdown != null;
     public bool IsBouncing => _bounceTween is { IsActive: true };
+    /// <summary>The bouncing part's scale at rest, which the bounce grows from.</summary>
+    public Vector3 RestingScale => _cacheScale;
 
     public override void Initialize()
     {
