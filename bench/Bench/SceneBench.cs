@@ -152,10 +152,18 @@ public static class SceneBench
             table.Unreached(scene);
             return;
         }
+        // Collections are counted from the first uncovered frame, the settling ones included: none may fall in play.
+        int[] uncovered = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         // A scene that ends by itself (an episode) is measured whole, from its first frame.
         if (going == null) clock.Step(SettleFrames);
         if (sampler != null) sampler.Active = true;
-        table.Add(scene, way, switched, clock.Steady(going == null ? frames : Math.Max(frames, WholeSceneFrames), going));
+        var steady = clock.Steady(going == null ? frames : Math.Max(frames, WholeSceneFrames), going);
+        table.Add(scene, way, switched, steady with
+        {
+            Collections = GC.CollectionCount(0) - uncovered[0],
+            Gen1Collections = GC.CollectionCount(1) - uncovered[1],
+            Gen2Collections = GC.CollectionCount(2) - uncovered[2],
+        });
         clock.Probe?.Print(scene);
         if (sampler == null) return;
         sampler.Active = false;
