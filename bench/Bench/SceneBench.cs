@@ -152,7 +152,8 @@ public static class SceneBench
             table.Unreached(scene);
             return;
         }
-        // Collections are counted from the first uncovered frame, the settling ones included: none may fall in play.
+        // Collections are counted from the first uncovered frame, the settling ones included, and a full one the
+        // switch started that was still running then counts too: none may fall in play.
         int[] uncovered = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         // A scene that ends by itself (an episode) is measured whole, from its first frame.
         if (going == null) clock.Step(SettleFrames);
@@ -162,7 +163,7 @@ public static class SceneBench
         {
             Collections = GC.CollectionCount(0) - uncovered[0],
             Gen1Collections = GC.CollectionCount(1) - uncovered[1],
-            Gen2Collections = GC.CollectionCount(2) - uncovered[2],
+            Gen2Collections = GC.CollectionCount(2) - uncovered[2] + (switched.FullCollectionRunning ? 1 : 0),
         });
         clock.Probe?.Print(scene);
         if (sampler == null) return;
