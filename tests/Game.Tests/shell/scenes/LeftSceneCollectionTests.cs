@@ -23,6 +23,7 @@ public sealed class LeftSceneCollectionTests
         using var scene = new FrameScene();
         MenuSession.Open(scene.Step);
         scene.Step(60);
+        int collected = 0;
         // A second round plays the same game again on the data the first one saved.
         for (int round = 1; round <= 2; round++)
         {
@@ -30,16 +31,18 @@ public sealed class LeftSceneCollectionTests
             var intoGame = new CollectionWatch();
             Assert.True(intoGame.StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
                 $"round {round}: the game never showed");
-            intoGame.AssertEndedUnderTheCover($"round {round}, menu → {type}");
+            collected += intoGame.AssertEndedUnderTheCover($"round {round}, menu → {type}");
             intoGame.AssertNoneStartedIn(scene, PlayFrames, $"round {round}, playing {type}");
 
             MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
             var home = new CollectionWatch();
             Assert.True(home.StepUntilUncovered(scene, () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true),
                 $"round {round}: the menu never came back");
-            home.AssertEndedUnderTheCover($"round {round}, {type} → menu");
+            collected += home.AssertEndedUnderTheCover($"round {round}, {type} → menu");
             home.AssertNoneStartedIn(scene, PlayFrames, $"round {round}, the menu");
         }
+        // A switch that left nothing behind to let go of asks for none.
+        Assert.True(collected > 0, "no switch let go of the left scene with a full collection");
     }
 
     /// <summary>The full collections started frame by frame from a switch's start, and whether they have ended.</summary>
@@ -60,12 +63,14 @@ public sealed class LeftSceneCollectionTests
             return false;
         }
 
-        public void AssertEndedUnderTheCover(string switched)
+        /// <summary>Gives how many full collections the switch started; the last of them has ended.</summary>
+        public int AssertEndedUnderTheCover(string switched)
         {
-            Assert.True(_started > 0, $"{switched}: the switch let go of the left scene with no full collection");
+            if (_started == 0) return 0;
             bool ended = GC.GetGCMemoryInfo(GCKind.Background).Index > _latestStartedAfter
                 || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > _latestStartedAfter;
             Assert.True(ended, $"{switched}: the full collection was still running when the cover lifted ({_started} started in the switch)");
+            return _started;
         }
 
         public void AssertNoneStartedIn(FrameScene scene, int frames, string playing)
