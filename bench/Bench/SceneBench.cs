@@ -27,7 +27,7 @@ public static class SceneBench
     /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
     /// <param name="longFrames">Prints where each steady frame over a sixtieth of a second went (<c>--long-frames</c>).</param>
     /// <param name="detail">Prints where the settled menu's memory lies before and after the walk (<c>--detail</c>).</param>
-    /// <param name="shots">A folder for window pictures of the steps to the episode (<c>--shots DIR</c>).</param>
+    /// <param name="shots">A folder for window pictures of the steps to the episode and of each scene's first uncovered frame (<c>--shots DIR</c>).</param>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
         bool switchFrames = false, bool longFrames = false, bool detail = false, string? shots = null)
     {
@@ -54,6 +54,7 @@ public static class SceneBench
             Shoot = shots == null || raylib == null ? null : step => host.Backend.SaveScreenshot(Path.Combine(shots, step + ".png")),
         };
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
+        _shootUncovered = walk.Shoot;
 
         var toMenu = walk.SplashToMenu();
         // With --frame-log the switch into the menu has listed its own frames.
@@ -148,6 +149,9 @@ public static class SceneBench
         table.AddStart("launch → the menu takes taps", toButton + menu.Seconds);
     }
 
+    // Keeps a window picture of each scene's first uncovered frame (with --shots).
+    private static Action<string>? _shootUncovered;
+
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
         SceneSwitch? entered, Func<bool>? going = null)
     {
@@ -156,10 +160,21 @@ public static class SceneBench
             table.Unreached(scene);
             return;
         }
+        // The scene as the child first sees it uncovered.
+        _shootUncovered?.Invoke(string.Concat(scene.Split(Path.GetInvalidFileNameChars().Append(' ').ToArray())) + "-uncovered");
+        // Collections are counted from the first uncovered frame, the settling ones included, and a full one the
+        // switch started that was still running then counts too: none may fall in play.
+        int[] uncovered = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         // A scene that ends by itself (an episode) is measured whole, from its first frame.
         if (going == null) clock.Step(SettleFrames);
         if (sampler != null) sampler.Active = true;
-        table.Add(scene, way, switched, clock.Steady(going == null ? frames : Math.Max(frames, WholeSceneFrames), going));
+        var steady = clock.Steady(going == null ? frames : Math.Max(frames, WholeSceneFrames), going);
+        table.Add(scene, way, switched, steady with
+        {
+            Collections = GC.CollectionCount(0) - uncovered[0],
+            Gen1Collections = GC.CollectionCount(1) - uncovered[1],
+            Gen2Collections = GC.CollectionCount(2) - uncovered[2] + (switched.FullCollectionRunning ? 1 : 0),
+        });
         clock.Probe?.Print(scene);
         if (sampler == null) return;
         sampler.Active = false;

@@ -113,16 +113,23 @@ public sealed class SceneClock(EngineHost host)
         start();
         long began = Stopwatch.GetTimestamp();
         double longest = 0, first = 0;
+        // The last collection index before the frame the latest full collection started in.
+        long fullStartedAfter = -1;
         for (int frames = 1; frames <= MaxSwitchFrames; frames++)
         {
             long frameStart = Stopwatch.GetTimestamp();
+            long index = GC.GetGCMemoryInfo(GCKind.Any).Index;
+            int full = GC.CollectionCount(GC.MaxGeneration);
             double ms = Step();
+            if (GC.CollectionCount(GC.MaxGeneration) != full) fullStartedAfter = index;
             if (frames == 1) first = ms;
             longest = Math.Max(longest, ms);
             if (done())
             {
                 PrintLongFrames();
-                return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
+                bool running = fullStartedAfter >= 0 && GC.GetGCMemoryInfo(GCKind.Background).Index <= fullStartedAfter
+                    && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index <= fullStartedAfter;
+                return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds) { FullCollectionRunning = running };
             }
             if (failed?.Invoke(frames) == true) return null;
             var left = TimeSpan.FromSeconds(PacedFrameSeconds) - Stopwatch.GetElapsedTime(frameStart);

@@ -156,7 +156,8 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         if (episodes.Count == 0) return Missed("the series showed no episode tiles");
         var episode = episodes[0];
         var centre = RectTransformUtility.ScreenCentre((RectTransform)episode.Transform);
-        var switched = clock.Switch(() => TapUi(episode), EpisodePlaying, StayedInMenu);
+        // The episode plays once the cover has lifted: what it plays under the cover counts as the switch's.
+        var switched = clock.Switch(() => TapUi(episode), static () => Idle && EpisodePlaying(), StayedInMenu);
         if (switched == null) Shoot?.Invoke("episode-3-after-the-tap");
         LastMiss = switched != null ? null
             : SceneManager.GetActiveScene().Name == "Menu" ? $"the tap on the episode at ({centre.X:F0}, {centre.Y:F0}) played nothing"

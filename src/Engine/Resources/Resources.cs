@@ -104,11 +104,10 @@ public static class Resources
     /// <summary>
     /// Lets go of the cached assets no load (nor read ahead) asked for since frame <paramref name="frame"/>, and of
     /// the pictures read ahead before it and never taken: those of a scene left behind. What nothing else holds is
-    /// given back by the full collection this starts in the background (unless the caller collects itself); a later
-    /// load of one still held elsewhere takes that one back, of one collected reads its file again. Gives how many
-    /// cached assets were let go of.
+    /// given back by the next full collection (the caller asks for one); a later load of one still held elsewhere takes
+    /// that one back, of one collected reads its file again. Gives how many cached assets were let go of.
     /// </summary>
-    public static int ReleaseUnusedSince(int frame, bool collectInBackground = true)
+    public static int ReleaseUnusedSince(int frame)
     {
         EngineRuntime.AssertMainThread();
         foreach (var (key, weak) in _released)
@@ -122,7 +121,6 @@ public static class Resources
             released++;
         }
         SvgPreparation.DropPreparedBefore(frame);
-        if (collectInBackground && released > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return released;
     }
 

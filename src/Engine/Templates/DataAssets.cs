@@ -128,8 +128,8 @@ public static class DataAssets
             }
             // A background collection already under way when the assets were let go ignores the request: it is
             // asked again each frame until one starts after the release.
-            if (since < 0) since = StartFullCollection();
-            if (since < 0 || !FullCollectionSince(since))
+            if (since < 0) since = FullCollection.StartInBackground();
+            if (since < 0 || !FullCollection.EndedSince(since))
             {
                 if (++frames < MaxCollectionFrames) return false;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
@@ -143,6 +143,9 @@ public static class DataAssets
         return op;
     }
 
+    /// <summary>An unload of unused assets is on the way: its full collection has not ended yet.</summary>
+    public static bool IsUnloading => _unloading is { IsDone: false };
+
     // Frames an unload waits for the background collection before making one itself.
     private const int MaxCollectionFrames = 300;
 
@@ -150,9 +153,6 @@ public static class DataAssets
 
     /// <summary>Assets let go by an unload on the way, by key.</summary>
     private static readonly Dictionary<string, WeakReference<DataAsset>> Released = new(StringComparer.Ordinal);
-
-    private static bool FullCollectionSince(long index)
-        => GC.GetGCMemoryInfo(GCKind.Background).Index > index || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > index;
 
     /// <summary>
     /// Moves the cache to weak references and gives the last collection's index; kept apart so no strong reference
@@ -163,18 +163,6 @@ public static class DataAssets
     {
         foreach (var (key, asset) in Loaded) Released[key] = new WeakReference<DataAsset>(asset);
         Loaded.Clear();
-    }
-
-    /// <summary>
-    /// Asks for a forced full collection in the background; gives the index a collection must pass to have started
-    /// after the request, or -1 when none started (one already running ignores it).
-    /// </summary>
-    private static long StartFullCollection()
-    {
-        long completed = GC.GetGCMemoryInfo(GCKind.Any).Index;
-        int started = GC.CollectionCount(GC.MaxGeneration);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        return GC.CollectionCount(GC.MaxGeneration) > started ? completed : -1;
     }
 
     /// <summary>The loaded asset of a key, taking back one an unload on the way let go of while it is still alive.</summary>

@@ -216,8 +216,12 @@ public sealed class LwLoader : Behaviour
         if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder)
             yield return LoaderStep.Run(nameof(IBuildsUnderCover.BuildUnderCover), builder.BuildUnderCover());
         while (fading is { Done: false }) yield return null;
-        yield return WaitForPictures();
-        if (sceneRun && state.SceneShownFrame >= 0) ReleaseLeftScene(state);
+        // On the way back to the menu the managed heap is compacted too: every scene is entered from the menu, so
+        // each starts from a compact heap, at one blocking collection every second switch.
+        bool menu = state.SceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
+        var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu) : null;
+        yield return WaitForPictures(release);
+        if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);
         state.SceneShownFrame = -1;
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
@@ -240,22 +244,6 @@ public sealed class LwLoader : Behaviour
         }
     }
 
-    /// <summary>
-    /// The scene left behind gives back its pictures' rasters (none drawn since the new scene came) and the assets
-    /// no load of the run asked for: its pictures, templates and sounds; the C heap hands its free pages back. On the
-    /// way back to the menu the managed heap is compacted too, so the holes the left scene's objects leave among the
-    /// live ones are given back rather than kept committed: every scene is entered from the menu, so each starts
-    /// from a compact heap, at one frame's collection every second switch.
-    /// </summary>
-    private static void ReleaseLeftScene(State state)
-    {
-        SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
-        bool menu = state.SceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
-        Resources.ReleaseUnusedSince(state.RunStartFrame, collectInBackground: !menu);
-        if (menu) ManagedHeapPages.CompactAndGiveBack();
-        NativeHeapPages.GiveBackFreePagesInBackground();
-    }
-
     private static void InformFadedOut()
     {
         var state = _state.Value;
@@ -276,19 +264,27 @@ public sealed class LwLoader : Behaviour
     /// Keeps the cover while the new scene's pictures are rasterised on workers: each frame takes the finished ones
     /// its upload budget allows and draws under the cover, and the cover lifts after a frame that drew the scene whole
     /// (nothing left on the way, nothing taken since it drew). No frame waits for a worker; past the frame cap the
-    /// draws take what is left themselves.
+    /// draws take what is left themselves. Meanwhile the left scene's assets go, and the cover also waits (within
+    /// its own cap) for their full collection to end, so it runs under the cover rather than in the child's play.
     /// </summary>
-    private static IEnumerator WaitForPictures()
+    private static IEnumerator WaitForPictures(LeftSceneRelease? release)
     {
-        if (!SvgPicture.RasterizeAhead) yield break;
-        for (int frame = 0; frame < MaxPictureFrames; frame++)
+        if (!SvgPicture.RasterizeAhead)
+        {
+            // Nothing covers the screen: nothing to wait under.
+            release?.Begin();
+            yield break;
+        }
+        for (int frame = 0; ; frame++)
         {
             // The new scene starts and draws under the cover first.
             yield return null;
-            bool whole = SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0;
-            // The first frame resumes here after the objects made as the scene was set up have started and before
-            // they draw: only a later frame has drawn them.
-            if (whole && frame > 0) break;
+            // The first frame resumes here after the objects made as the scene was set up have started (their own
+            // loads done) and before they draw: only a later frame has drawn them.
+            if (frame == 0) release?.Begin();
+            else release?.Wait();
+            bool drawn = (SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0 && frame > 0) || frame >= MaxPictureFrames - 1;
+            if (drawn && release?.Collected != false) break;
         }
         SvgPicture.RasterizeAhead = false;
     }

@@ -14,15 +14,22 @@ public sealed class SessionSoundTests
         SoundPlayer.SfxGameSettingsState = SoundPlayer.MusicGameSettingsStates = true;
         try
         {
-            scene.LaunchFromMenu(MinigameType.GameMemory);
+            // The menu's tile brought the child in; the music waits a second from the level's start, which may come
+            // while the loader still covers the screen: the frame it starts in is noted as it comes.
+            scene.TapTileInMenu(MinigameType.GameMemory);
+            double heardAt = -1;
+            Assert.True(scene.StepUntil(() =>
+            {
+                if (SoundManagerGame.Instance?.CurrentMusicName == "M_Game_Playful") heardAt = BravikWorld.Engine.Time.TimeSinceStart;
+                return heardAt >= 0;
+            }), "the level's music never started");
+            Assert.True(scene.StepUntil(() => scene.InPlayables && !BravikWorld.Shell.LwLoader.IsCovering && LevelEventJournal.Names.Contains("start")),
+                string.Join("\n", scene.Lines.TakeLast(15)));
             var manager = SoundManagerGame.Instance!;
             Assert.Equal("Sounds", manager.Name);
-
-            // The menu's tile brought the child in; the music waits a second from the level's start.
-            Assert.True(scene.StepUntil(() => manager.CurrentMusicName == "M_Game_Playful", 3));
             double startAt = LevelEventJournal.Entries.Where(static e => e.StartsWith("start @", StringComparison.Ordinal))
                 .Select(static e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).First();
-            Assert.InRange(BravikWorld.Engine.Time.TimeSinceStart - startAt, 0.95, 1.1);
+            Assert.InRange(heardAt - startAt, 0.95, 1.1);
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Lets_Play"), 2), string.Join("\n", scene.Lines.TakeLast(10)));
 
             LevelGoalTracker.Instance!.IncreaseScore();

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Shell;
+
+/// <summary>
+/// What a switch gives back of the scene it left: first the assets no load of the run asked for (its pictures,
+/// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
+/// new scene has drawn, the rasters it did not draw and the C heap's free pages.
+/// </summary>
+internal sealed class LeftSceneRelease
+{
+    /// <summary>Frames the cover waits at most for the collection to end (one takes a few on screen).</summary>
+    public const int MaxCollectionFrames = 30;
+
+    /// <summary>Seconds the cover waits at most, however long its frames.</summary>
+    public const double MaxCollectionSeconds = 1;
+
+    private readonly int _runStartFrame;
+    private long _since = -1;
+    private long _begunAt;
+    private int _frames;
+    private bool _begun;
+    private bool _released;
+
+    private readonly bool _compact;
+
+    /// <param name="compact">
+    /// Collect blocking and compact the heap, the large objects too, so the holes the left scene's objects leave among
+    /// the live ones are given back rather than kept committed.
+    /// </param>
+    public LeftSceneRelease(int runStartFrame, bool compact = false)
+    {
+        _runStartFrame = runStartFrame;
+        _compact = compact;
+    }
+
+    /// <summary>
+    /// The collection has ended, and so has that of an unload of unused assets asked for on the way (a scene left by
+    /// its home button lets go of everything); or the cover has waited for them long enough.
+    /// </summary>
+    public bool Collected => _begun
+        && ((!_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
+            || _frames >= MaxCollectionFrames || Stopwatch.GetElapsedTime(_begunAt).TotalSeconds >= MaxCollectionSeconds);
+
+    /// <summary>Once the new scene's own loads are done: lets the left scene's assets go and asks for the collection.</summary>
+    public void Begin()
+    {
+        if (_begun) return;
+        _begun = true;
+        _begunAt = Stopwatch.GetTimestamp();
+        _released = Resources.ReleaseUnusedSince(_runStartFrame) > 0;
+        if (_compact)
+        {
+            // Done by the time it returns: nothing left to wait for.
+            ManagedHeapPages.CompactAndGiveBack();
+            _released = false;
+        }
+        else if (_released) _since = FullCollection.StartInBackground();
+    }
+
+    /// <summary>A frame under the cover: asks again while a collection started earlier ignores the request.</summary>
+    public void Wait()
+    {
+        if (!_begun || Collected) return;
+        _frames++;
+        if (_released && _since < 0) _since = FullCollection.StartInBackground();
+    }
+
+    /// <summary>After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go.</summary>
+    public static void ReleaseRasters(int shownFrame)
+    {
+        SvgPicture.ReleaseRastersUnusedSince(shownFrame);
+        NativeHeapPages.GiveBackFreePagesInBackground();
+    }
+}
