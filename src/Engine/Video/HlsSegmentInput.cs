@@ -17,6 +17,13 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentsAhead = 3;
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
+    /// <summary>
+    /// libvlc times a transport stream's first picture while it still buffers (about 300 ms of it); when its clock
+    /// starts it times the second one anew, earlier by about that much, and throws away the pictures timed at or after
+    /// it that its display has not taken yet: on a busy machine that was the first picture. Timed this much earlier,
+    /// it always stays.
+    /// </summary>
+    private const double FirstPictureLeadSeconds = 0.3;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -250,6 +257,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
+                else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;

@@ -5,7 +5,8 @@ namespace BravikWorld.Engine;
 /// the pictures on the way at once instead of at their pace: every time stamp (PCR, PTS, DTS) before the target is
 /// drawn in towards it, to a sixteenth of its distance, and the ones from the target on stay. The pictures before the
 /// target still come out in order (each one counts), a few milliseconds apart; the sound before it is left out. One
-/// map serves every segment of the part, so the time stamps keep their order across segments.
+/// map serves every segment of the part, so the time stamps keep their order across segments. A stream's start can
+/// have its first picture alone timed earlier.
 /// </summary>
 internal sealed class TransportStreamSqueeze
 {
@@ -34,24 +35,45 @@ internal sealed class TransportStreamSqueeze
     /// </summary>
     public static TransportStreamSqueeze? Before(byte[] ts, double seconds)
     {
-        int pmtPid = -1, videoPid = -1;
-        long firstPts = -1;
-        for (int at = 0; at + PacketSize <= ts.Length; at += PacketSize)
-        {
-            var packet = Packet.At(ts, at);
-            if (!packet.Starts) continue;
-            if (packet.Pid == 0 && pmtPid < 0) pmtPid = HlsKeyframeCut.ProgramTablePid(ts, packet.Payload, at + PacketSize);
-            else if (packet.Pid == pmtPid && videoPid < 0) videoPid = HlsKeyframeCut.VideoPid(ts, packet.Payload, at + PacketSize);
-            else if (packet.Pid == videoPid && Stamps(ts, packet.Payload, at + PacketSize) is { Pts: >= 0 } stamps)
-            {
-                firstPts = ReadStamp(ts, stamps.Pts);
-                break;
-            }
-        }
-        if (firstPts < 0) return null;
+        if (FirstPicture(ts, out _) is not { } stamps) return null;
+        long firstPts = ReadStamp(ts, stamps.Pts);
         // Half a hundredth early: a picture on the target itself keeps its time.
         long target = ((firstPts + (long)Math.Round((seconds - 0.005) * Ticks)) % Wrap + Wrap) % Wrap;
         return new TransportStreamSqueeze(target);
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="ts"/> whose first picture is timed up to <paramref name="seconds"/> earlier (never before
+    /// the first PCR), the pictures after it as they were; the same bytes when it holds no timed picture.
+    /// </summary>
+    public static byte[] FirstPictureEarlier(byte[] ts, double seconds)
+    {
+        if (FirstPicture(ts, out long firstClock) is not { } stamps) return ts;
+        long pts = ReadStamp(ts, stamps.Pts);
+        long dts = stamps.Dts >= 0 ? ReadStamp(ts, stamps.Dts) : pts;
+        long shift = Math.Min((long)Math.Round(seconds * Ticks), firstClock < 0 ? 0 : Distance(dts, firstClock));
+        if (shift <= 0) return ts;
+        var result = (byte[])ts.Clone();
+        WriteStamp(result, stamps.Pts, ((pts - shift) % Wrap + Wrap) % Wrap);
+        if (stamps.Dts >= 0) WriteStamp(result, stamps.Dts, ((dts - shift) % Wrap + Wrap) % Wrap);
+        return result;
+    }
+
+    /// <summary>Where the first video PES's PTS and DTS are (null when none is timed), and the PCR before it (-1 when none).</summary>
+    private static (int Pts, int Dts)? FirstPicture(byte[] ts, out long firstClock)
+    {
+        int pmtPid = -1, videoPid = -1;
+        firstClock = -1;
+        for (int at = 0; at + PacketSize <= ts.Length; at += PacketSize)
+        {
+            var packet = Packet.At(ts, at);
+            if (packet.HasClock && firstClock < 0) firstClock = ReadClock(ts, at);
+            if (!packet.Starts) continue;
+            if (packet.Pid == 0 && pmtPid < 0) pmtPid = HlsKeyframeCut.ProgramTablePid(ts, packet.Payload, at + PacketSize);
+            else if (packet.Pid == pmtPid && videoPid < 0) videoPid = HlsKeyframeCut.VideoPid(ts, packet.Payload, at + PacketSize);
+            else if (packet.Pid == videoPid && Stamps(ts, packet.Payload, at + PacketSize) is { Pts: >= 0 } stamps) return stamps;
+        }
+        return null;
     }
 
     /// <summary>The segment with its time stamps before the target drawn in, and its sound before the target left out.</summary>

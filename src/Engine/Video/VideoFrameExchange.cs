@@ -115,7 +115,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 var own = NewPicture(width * height);
                 Resample(View(picture.Pixels, Width * Height), Width, Height, View(own, width * height), width, height);
                 ReleasePicture(picture.Pixels);
-                _queue.Enqueue(new Picture(own, width, height, picture.Sequence, Hash(View(own, width * height), width)));
+                long hash = Hash(View(own, width * height), width);
+                // libvlc's repeats of the newest picture now come at this size: they are told by its hash at this size.
+                if (picture.Hash == _publishedHash && picture.Sequence == _serial) _publishedHash = hash;
+                _queue.Enqueue(new Picture(own, width, height, picture.Sequence, hash));
             }
             FreeSpares();
             (Width, Height) = (width, height);
@@ -168,9 +171,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             }
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
-            // when it comes a frame after the last (a still scene).
-            if (hash == _publishedHash) Interlocked.Increment(ref _repeats);
-            bool again = hash == _publishedHash && !AtFramePace(now - _publishedAt) && !(Rushing && now - _publishedAt < RushRepeatMilliseconds);
+            // when it comes a frame after the last (a still scene). The first picture shows as soon as it is decoded
+            // and again, at any moment, when libvlc's clock starts: before a second one came, it is always a repeat.
+            bool same = hash == _publishedHash;
+            if (same) Interlocked.Increment(ref _repeats);
+            bool rushRepeat = Rushing && now - _publishedAt < RushRepeatMilliseconds;
+            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(now - _publishedAt) && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)

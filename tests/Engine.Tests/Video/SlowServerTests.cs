@@ -52,6 +52,31 @@ public class SlowServerTests
     }
 
     [Theory]
+    [InlineData(NumberedKind.TsHls, 0)]
+    [InlineData(NumberedKind.TsHls, 250)]
+    [InlineData(NumberedKind.TsHlsSilent, 0)]
+    [InlineData(NumberedKind.TsHlsSilent, 1000)]
+    public void Every_start_shows_its_first_pictures_from_the_first(NumberedKind kind, int delayMilliseconds)
+    {
+        // On a busy machine libvlc could throw the first picture away as its clock started; libvlc's repeats of that
+        // picture, held longer now, must not count as pictures of their own.
+        for (int start = 0; start < 3; start++)
+        {
+            using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+            using var server = new VideoServer();
+            string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
+            kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+
+            var shown = WatchFrames(kit, kind, () => kit.Player.CurrentTime > 1 || kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+
+            kit.AssertNoError();
+            Assert.True(Enumerable.Range(0, shown.Count).SequenceEqual(shown) && shown.Count >= NumberedMedia.FrameRate,
+                $"start {start} showed: {string.Join(",", shown)}; {kit.Story}");
+            Assert.Equal(NumberedMedia.TimeOf(shown[^1]), kit.Player.CurrentTime, 3); // the clock on the picture shown
+        }
+    }
+
+    [Theory]
     [InlineData(NumberedKind.TsHls, "segment2.ts")]
     [InlineData(NumberedKind.Fmp4Hls, "segment2.m4s")]
     public void A_last_segment_cut_short_shows_what_came_in_order_and_ends_in_an_error(NumberedKind kind, string file)

@@ -5,7 +5,7 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Engine.Tests.Video;
 
-/// <summary>The retiming of a seek's transport stream, read back by ffprobe from a segment ffmpeg wrote (with B-frames and sound).</summary>
+/// <summary>The retiming of a seek's transport stream and of a stream's start, read back by ffprobe from a segment ffmpeg wrote (with B-frames and sound).</summary>
 public class TransportStreamSqueezeTests
 {
     private sealed record Stamp(string Kind, long Pts, long Dts);
@@ -34,6 +34,26 @@ public class TransportStreamSqueezeTests
         Assert.Equal(audio.TakeLast(kept.Count), kept);
         int fromTarget = audio.Count(s => s.Pts >= target);
         Assert.InRange(kept.Count, fromTarget - 16, fromTarget); // a PES of sound that begins before the target goes whole
+    }
+
+    [Theory]
+    [InlineData(0.3, 0.3, 0.3)]
+    [InlineData(5.0, 0.1, 1.0)] // never before the first PCR, which ffmpeg writes 0.7 s ahead of the pictures
+    public void A_start_has_its_first_picture_alone_timed_earlier(double seconds, double least, double most)
+    {
+        var segment = File.ReadAllBytes(FfmpegHls.PathOf("short", "segment0.ts"));
+        var before = Probe(segment);
+
+        var earlier = TransportStreamSqueeze.FirstPictureEarlier(segment, seconds);
+        var after = Probe(earlier);
+
+        Assert.True(HlsSegmentCheck.IsWholeTransportStream(earlier));
+        Assert.Equal(segment.Length, earlier.Length);
+        int first = before.FindIndex(static s => s.Kind == "video");
+        double pts = (before[first].Pts - after[first].Pts) / 90000.0, dts = (before[first].Dts - after[first].Dts) / 90000.0;
+        Assert.InRange(pts, least - 0.0001, most);
+        Assert.Equal(pts, dts, 6); // decoded earlier by as much as it shows earlier
+        Assert.Equal(before.Where((_, i) => i != first), after.Where((_, i) => i != first));
     }
 
     private static long Moved(long time, long target) => time >= target ? time : target - (target - time) / 16;

@@ -38,6 +38,47 @@ public class VideoFrameExchangeTests
     }
 
     [Fact]
+    public void A_repeat_of_a_picture_sampled_back_to_the_streams_size_is_not_a_picture_of_its_own()
+    {
+        // Before a transport stream tells its size, libvlc stretches its pictures over a padded buffer; once the size
+        // is known it shows the last one again at that size while the next is not due.
+        const int width = 160, padded = 98, height = 90;
+        var decoded = new byte[width * padded * 4];
+        using var frames = new VideoFrameExchange();
+        frames.Allocate(width, padded, visibleKnown: false);
+        for (int picture = 0; picture < 2; picture++)
+        {
+            for (int i = 0; i < decoded.Length; i++) decoded[i] = (byte)(i / (width * 4) * 2 + i % 7 + 50 * picture);
+            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
+            frames.Publish();
+        }
+        Assert.True(frames.SetVisible(width, height));
+
+        frames.Publish(); // the second picture again, now converted at the stream's size
+
+        Assert.Equal(2, frames.Serial);
+        Assert.Equal(1, frames.Repeats);
+    }
+
+    [Fact]
+    public void The_first_picture_again_a_frame_later_is_a_repeat()
+    {
+        // libvlc shows its first picture as soon as it is decoded and again as its clock starts, which may be a
+        // frame's time later: that is not the second picture (a still scene's own frames count from the second on).
+        var decoded = new byte[64 * 36 * 4];
+        using var frames = new VideoFrameExchange { FrameRate = 30 };
+        frames.Allocate(64, 36);
+        Array.Fill(decoded, (byte)90);
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
+        frames.Publish();
+        Thread.Sleep(33);
+
+        frames.Publish();
+
+        Assert.Equal(1, frames.Serial);
+    }
+
+    [Fact]
     public void A_video_from_its_first_picture_makes_no_garbage_beyond_its_texture()
     {
         // An episode's 640x360 pictures are 0.9 MB each: made anew they land on the large object heap and bring a
