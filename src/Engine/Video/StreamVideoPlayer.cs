@@ -13,7 +13,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const double ExtractThresholdSeconds = 0.1;
-    private const long SeekGiveUpMilliseconds = 1500;
+    private const long SeekWaitMilliseconds = 1500;
     private const double EarlyEndSeconds = 0.5;
     private const long FrameSlackMilliseconds = 100;
     private const long PlayOutMilliseconds = 2000;
@@ -358,17 +358,17 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         // Stalled: the reader waits for the network and the picture has stood still for a while (libvlc's buffer ran dry).
         long still = _clock.ElapsedMilliseconds - _pictureChangedAt;
         // Pictures must have begun to move: at the start libvlc holds the first one while it fills its buffer.
-        bool stalled = input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds;
+        // A seek whose new decoder has shown nothing for a while waits for its picture as buffering: it lands when it comes.
+        bool seekWaits = _seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekWaitMilliseconds;
+        bool stalled = (input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds) || seekWaits;
         bool broken = input != null && input.ErrorCode != VideoErrorCode.None; // the wait ends in the error, not in more data
         if (_startedSent && stalled != _stalled && (stalled || (input?.Stalled != true && !broken)))
         {
             if (stalled) HoldClock(true);
             _stalled = stalled;
-            if (!stalled) HoldClock(false);
+            if (!stalled && IsPlaying) HoldClock(false); // paused (a seek that waited while paused), the clock stands
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
-        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds)
-            Landed(); // the new decoder shows nothing (a place past the last picture, a stream that waits)
     }
 
     private void Handle(VlcSignal signal)
@@ -444,6 +444,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
             return;
         }
+        if (_seeking) Landed(); // the new decoder reached the end before any picture: the one shown stays
         if (_loop)
         {
             if (_playlist != null) RestartHls(0);
@@ -496,6 +497,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _stoppedAt = _session == null ? 0 : CurrentTime;
         _failed = true;
         _wantPlaying = false;
+        _seeking = false; // a seek whose picture never came ends with the error
         ErrorMessage = message;
         EngineLog.Warning($"Video: {message} ({code})");
         Queue(VideoEventType.Error, code);
