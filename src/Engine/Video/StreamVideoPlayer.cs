@@ -20,6 +20,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const float DefaultFrameRate = 25f;
     private const long EndStragglerMilliseconds = 150;
     private const long FrameRateWaitMilliseconds = 500;
+    private const long HeldPictureWaitMilliseconds = 300;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -73,6 +74,9 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private int _picturesLost;
     private long _firstPictureAt;
     private long _failureSeenAt = -1;
+    private bool _pausedAtEnd;
+    private long _heldPictureAskedAt = -1;
+    private long _serialAtEnd;
 
     public event VideoEventHandler? Events;
 
@@ -332,10 +336,11 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (session == null) return;
         while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
         if (_session != session || _failed) return;
+        if (_pausedAtEnd) AtEnd(session);
         var input = session.Input;
         TakeFrame();
         // libvlc tells its end while its last pictures are still on their way: they are shown first.
-        if (_endPending && !session.Frames.TryPeekWaiting(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds)
+        if (_endPending && !session.Frames.TryPeekWaiting(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds && HeldPictureCame(session))
         {
             _endPending = false;
             OnEnd();
@@ -384,6 +389,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 AnnounceReady();
                 break;
             case VlcSignal.Playing:
+                _pausedAtEnd = false; // a pause of ours told late, not the end
                 AnnounceReady(force: true);
                 if (_wantPlaying && !_startedSent)
                 {
@@ -391,6 +397,9 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                     Queue(VideoEventType.Started);
                     if (AudioOut.IsActiveAndEnabled) AudioOut.Play();
                 }
+                break;
+            case VlcSignal.PausedAtEnd:
+                _pausedAtEnd = true;
                 break;
             case VlcSignal.EndReached:
                 _endPending = true; // the end comes once the pictures still queued are shown
@@ -402,6 +411,23 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 break;
         }
     }
+
+    /// <summary>
+    /// libvlc paused at the end of the media: without a sound whose end waited for it, its display may still hold the
+    /// last picture for its time; it is stepped out, and the end comes once it showed (or nothing came).
+    /// </summary>
+    private void AtEnd(VlcSession session)
+    {
+        _pausedAtEnd = false;
+        _endPending = true; // the end comes once the pictures still queued are shown
+        if (session.SoundDrained) return;
+        _serialAtEnd = session.Frames.Serial;
+        _heldPictureAskedAt = _clock.ElapsedMilliseconds;
+        session.ShowHeldPicture();
+    }
+
+    private bool HeldPictureCame(VlcSession session)
+        => _heldPictureAskedAt < 0 || session.Frames.Serial > _serialAtEnd || _clock.ElapsedMilliseconds - _heldPictureAskedAt > HeldPictureWaitMilliseconds;
 
     private void OnEnd()
     {
