@@ -54,6 +54,9 @@ internal sealed class VlcSession : IDisposable
     private long _soundEndsAt;
     private volatile bool _paused;
     private volatile bool _soundDrained;
+    // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
+    private volatile bool _atEnd;
+    private volatile bool _stepping;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -73,8 +76,16 @@ internal sealed class VlcSession : IDisposable
         _player.SetVideoCallbacks(_lock, _unlock, _display);
         _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
         _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, _audioDrain);
-        _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
-        _player.Paused += (_, _) => _signals.Enqueue(_paused ? VlcSignal.Paused : VlcSignal.PausedAtEnd);
+        _player.Playing += (_, _) =>
+        {
+            _atEnd = false;
+            _signals.Enqueue(VlcSignal.Playing);
+        };
+        _player.Paused += (_, _) =>
+        {
+            _atEnd = !_paused;
+            _signals.Enqueue(_paused ? VlcSignal.Paused : VlcSignal.PausedAtEnd);
+        };
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
@@ -111,7 +122,9 @@ internal sealed class VlcSession : IDisposable
     /// </summary>
     public void ShowHeldPicture()
     {
-        if (!_disposed) _player.NextFrame();
+        if (_disposed) return;
+        _stepping = true;
+        _player.NextFrame();
     }
 
     /// <summary>
@@ -246,7 +259,12 @@ internal sealed class VlcSession : IDisposable
         return IntPtr.Zero;
     }
 
-    private void OnDisplay(IntPtr opaque, IntPtr picture) => Frames.Publish();
+    private void OnDisplay(IntPtr opaque, IntPtr picture)
+    {
+        if (_atEnd && !_stepping) return;
+        _stepping = false;
+        Frames.Publish();
+    }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
     {
