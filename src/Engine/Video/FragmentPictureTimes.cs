@@ -19,6 +19,12 @@ internal sealed class FragmentPictureTimes
         get { lock (_gate) return _frameRate; }
     }
 
+    /// <summary>How many pictures the segments read so far hold; null when one could not be read.</summary>
+    public int? Count
+    {
+        get { lock (_gate) return _broken ? null : _times.Count; }
+    }
+
     /// <summary>The next segment's picture times in the order they show; null when its fragments could not be read.</summary>
     public void Add(double[]? segment)
     {

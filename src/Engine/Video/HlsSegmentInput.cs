@@ -50,6 +50,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private bool _retimed;
     private double? _mediaStart;
     private readonly FragmentPictureTimes _pictureTimes = new();
+    private long _lastPicture = -1;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -103,6 +104,12 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>When picture <paramref name="sequence"/> (from 1) of a fragmented part shows on the stream's timeline, by its fragments; null while unknown.</summary>
     public double? PictureTime(long sequence, double frameSeconds) => _pictureTimes.At(sequence, frameSeconds) + FragmentClockOffset;
+
+    /// <summary>
+    /// The number (from 1) of a fragmented part's last real picture once its end was written, with a copy of a key frame
+    /// after it that is not to be shown; null until then.
+    /// </summary>
+    public long? LastPicture => Interlocked.Read(ref _lastPicture) is var last and >= 0 ? last : null;
 
     /// <summary>A fragmented stream's frame rate by its fragments (libvlc tells it late, if at all); 0 while unknown.</summary>
     public float FragmentFrameRate => _pictureTimes.FrameRate;
@@ -264,6 +271,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
                 if (!segment.IsFragmentedMp4) _lastTransportStream = bytes;
                 if (partEnds && !segment.IsFragmentedMp4) _ready.Add(TransportStreamEnd.After(bytes), Cancellation);
+                if (partEnds && segment.IsFragmentedMp4) AddFragmentEnd(bytes);
                 if (cut)
                 {
                     AnyCut = true;
@@ -292,6 +300,17 @@ internal sealed class HlsSegmentInput : VideoInput
             if (ErrorCode != VideoErrorCode.None && _lastTransportStream is { } last) _ready.TryAdd(TransportStreamEnd.After(last));
             _ready.CompleteAdding();
         }
+    }
+
+    /// <summary>
+    /// After a fragmented part's last segment, the copy of a key frame that lets its last picture show (with sound, the
+    /// end of the sound waits for it instead).
+    /// </summary>
+    private void AddFragmentEnd(byte[] last)
+    {
+        if (_retimer is not { VideoOnly: true } || _pictureTimes.Count is not int pictures || _retimer.VideoEnd(last) is not { } end) return;
+        Interlocked.Exchange(ref _lastPicture, pictures);
+        _ready.Add(Mp4FragmentEnd.After(end), Cancellation);
     }
 
     /// <summary>

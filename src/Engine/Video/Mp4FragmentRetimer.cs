@@ -34,9 +34,32 @@ internal sealed class Mp4FragmentRetimer
         return tracks.Values.Any(static t => t.IsVideo) ? new Mp4FragmentRetimer(tracks) : null;
     }
 
+    /// <summary>The init section describes video and nothing else (no sound whose end would hold libvlc's).</summary>
+    public bool VideoOnly => _tracks.Values.All(static t => t.IsVideo);
+
     /// <summary>When a media segment's first picture shows on the media's own clock, in seconds (null when unread).</summary>
     public double? VideoStartSeconds(byte[] segment)
         => FirstVideoRun(segment) is { } run ? (run.FirstPresentation - run.Track.EditStart) / (double)run.Track.TimeScale : null;
+
+    /// <summary>
+    /// Where a media segment's video ends on its track's clock (after its last decode and after its last picture) and
+    /// the bytes of its first picture, a key frame; null when its fragments or that picture cannot be read.
+    /// </summary>
+    public Mp4VideoEnd? VideoEnd(byte[] segment)
+    {
+        if (ReadFragments(segment, out _) is not { } fragments) return null;
+        var video = fragments.SelectMany(static f => f.Runs.Select(r => (Fragment: f, Run: r))).Where(static p => p.Run.Track.IsVideo && p.Run.Samples.Count > 0).ToList();
+        if (video.Count == 0) return null;
+        var (fragment, first) = video[0];
+        // Without a base offset (or with the fragment as its base) the run's data offset counts from the fragment's start.
+        if ((first.TfhdFlags & BaseDataOffsetPresent) != 0) return null;
+        long start = fragment.Start + first.DataOffset;
+        long size = first.Samples[0].Size;
+        if (start < 0 || start + size > segment.Length) return null;
+        var last = video[^1].Run.Samples[^1];
+        long presented = video.SelectMany(static v => v.Run.Samples).Max(static x => x.Decode + x.Offset + x.Duration);
+        return new Mp4VideoEnd(first.Track, last.Decode + last.Duration, presented, last.Duration, segment[(int)start..(int)(start + size)]);
+    }
 
     private Mp4Run? FirstVideoRun(byte[] segment)
     {
@@ -201,6 +224,9 @@ internal sealed class Mp4FragmentRetimer
         private readonly byte[] _bytes;
         private readonly Mp4Box _moof;
         public List<Mp4Run> Runs { get; } = new();
+
+        /// <summary>Where the fragment's moof box starts in its segment.</summary>
+        public long Start => _moof.Start;
 
         private Mp4Fragment(byte[] bytes, Mp4Box moof)
         {

@@ -65,6 +65,9 @@ public sealed partial class StreamVideoPlayer
         if (IsPlaying && _anchorAt < 0 && _shownTime >= 0 && !_stalled) _anchorAt = now;
         double step = FrameSeconds;
         if (_seeking && _landing > double.NegativeInfinity) DropOnTheWay();
+        // The copy of a key frame after a fragmented part's last picture only holds libvlc's end back for it.
+        if (_session.Input is HlsSegmentInput { LastPicture: long last })
+            while (frames.TryPeekWaiting(out long waiting) && waiting > last) frames.Drop();
         if (frames.TryPeek(out long sequence))
         {
             double time = PictureTime(sequence);

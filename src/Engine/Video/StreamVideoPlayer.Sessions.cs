@@ -37,7 +37,8 @@ public sealed partial class StreamVideoPlayer
         _sessionStart = startSeconds;
         _failureSeenAt = -1;
         _anchorAt = -1;
-        _endPending = false;
+        _endPending = _pausedAtEnd = false;
+        _heldPictureAskedAt = -1;
         _pictureChanges = 0;
         _waitsAtPicture = 0;
         AttachAudio();

@@ -13,13 +13,14 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const double ExtractThresholdSeconds = 0.1;
-    private const long SeekGiveUpMilliseconds = 1500;
+    private const long SeekWaitMilliseconds = 1500;
     private const double EarlyEndSeconds = 0.5;
     private const long FrameSlackMilliseconds = 100;
     private const long PlayOutMilliseconds = 2000;
     private const float DefaultFrameRate = 25f;
     private const long EndStragglerMilliseconds = 150;
     private const long FrameRateWaitMilliseconds = 500;
+    private const long HeldPictureWaitMilliseconds = 300;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -73,6 +74,9 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private int _picturesLost;
     private long _firstPictureAt;
     private long _failureSeenAt = -1;
+    private bool _pausedAtEnd;
+    private long _heldPictureAskedAt = -1;
+    private long _serialAtEnd;
 
     public event VideoEventHandler? Events;
 
@@ -332,10 +336,11 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (session == null) return;
         while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
         if (_session != session || _failed) return;
+        if (_pausedAtEnd) AtEnd(session);
         var input = session.Input;
         TakeFrame();
         // libvlc tells its end while its last pictures are still on their way: they are shown first.
-        if (_endPending && !session.Frames.TryPeekWaiting(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds)
+        if (_endPending && !session.Frames.TryPeekWaiting(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds && HeldPictureCame(session))
         {
             _endPending = false;
             OnEnd();
@@ -358,17 +363,17 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         // Stalled: the reader waits for the network and the picture has stood still for a while (libvlc's buffer ran dry).
         long still = _clock.ElapsedMilliseconds - _pictureChangedAt;
         // Pictures must have begun to move: at the start libvlc holds the first one while it fills its buffer.
-        bool stalled = input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds;
+        // A seek whose new decoder has shown nothing for a while waits for its picture as buffering: it lands when it comes.
+        bool seekWaits = _seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekWaitMilliseconds;
+        bool stalled = (input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds) || seekWaits;
         bool broken = input != null && input.ErrorCode != VideoErrorCode.None; // the wait ends in the error, not in more data
         if (_startedSent && stalled != _stalled && (stalled || (input?.Stalled != true && !broken)))
         {
             if (stalled) HoldClock(true);
             _stalled = stalled;
-            if (!stalled) HoldClock(false);
+            if (!stalled && IsPlaying) HoldClock(false); // paused (a seek that waited while paused), the clock stands
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
-        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds)
-            Landed(); // the new decoder shows nothing (a place past the last picture, a stream that waits)
     }
 
     private void Handle(VlcSignal signal)
@@ -384,6 +389,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 AnnounceReady();
                 break;
             case VlcSignal.Playing:
+                _pausedAtEnd = false; // a pause of ours told late, not the end
                 AnnounceReady(force: true);
                 if (_wantPlaying && !_startedSent)
                 {
@@ -391,6 +397,9 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                     Queue(VideoEventType.Started);
                     if (AudioOut.IsActiveAndEnabled) AudioOut.Play();
                 }
+                break;
+            case VlcSignal.PausedAtEnd:
+                _pausedAtEnd = true;
                 break;
             case VlcSignal.EndReached:
                 _endPending = true; // the end comes once the pictures still queued are shown
@@ -402,6 +411,23 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 break;
         }
     }
+
+    /// <summary>
+    /// libvlc paused at the end of the media: without a sound whose end waited for it, its display may still hold the
+    /// last picture for its time; it is stepped out, and the end comes once it showed (or nothing came).
+    /// </summary>
+    private void AtEnd(VlcSession session)
+    {
+        _pausedAtEnd = false;
+        _endPending = true; // the end comes once the pictures still queued are shown
+        if (session.SoundDrained) return;
+        _serialAtEnd = session.Frames.Serial;
+        _heldPictureAskedAt = _clock.ElapsedMilliseconds;
+        session.ShowHeldPicture();
+    }
+
+    private bool HeldPictureCame(VlcSession session)
+        => _heldPictureAskedAt < 0 || session.Frames.Serial > _serialAtEnd || _clock.ElapsedMilliseconds - _heldPictureAskedAt > HeldPictureWaitMilliseconds;
 
     private void OnEnd()
     {
@@ -444,6 +470,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
             return;
         }
+        if (_seeking) Landed(); // the new decoder reached the end before any picture: the one shown stays
         if (_loop)
         {
             if (_playlist != null) RestartHls(0);
@@ -496,6 +523,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _stoppedAt = _session == null ? 0 : CurrentTime;
         _failed = true;
         _wantPlaying = false;
+        _seeking = false; // a seek whose picture never came ends with the error
         ErrorMessage = message;
         EngineLog.Warning($"Video: {message} ({code})");
         Queue(VideoEventType.Error, code);

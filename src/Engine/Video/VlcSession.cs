@@ -11,6 +11,8 @@ internal enum VlcSignal
     None = 0,
     Playing,
     Paused,
+    /// <summary>libvlc paused by itself at the end of the media, its display still holding what it last decoded.</summary>
+    PausedAtEnd,
     EndReached,
     Error,
     TrackAdded,
@@ -51,6 +53,10 @@ internal sealed class VlcSession : IDisposable
     private long _fullSince;
     private long _soundEndsAt;
     private volatile bool _paused;
+    private volatile bool _soundDrained;
+    // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
+    private volatile bool _atEnd;
+    private volatile bool _stepping;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -70,8 +76,16 @@ internal sealed class VlcSession : IDisposable
         _player.SetVideoCallbacks(_lock, _unlock, _display);
         _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
         _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, _audioDrain);
-        _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
-        _player.Paused += (_, _) => _signals.Enqueue(VlcSignal.Paused);
+        _player.Playing += (_, _) =>
+        {
+            _atEnd = false;
+            _signals.Enqueue(VlcSignal.Playing);
+        };
+        _player.Paused += (_, _) =>
+        {
+            _atEnd = !_paused;
+            _signals.Enqueue(_paused ? VlcSignal.Paused : VlcSignal.PausedAtEnd);
+        };
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
@@ -98,6 +112,20 @@ internal sealed class VlcSession : IDisposable
 
     /// <summary>Pictures libvlc decoded late and did not show, or lost on the way, by its statistics.</summary>
     public int LostPictures => _disposed || _media == null ? 0 : Math.Max(0, _media.Statistics.LostPictures);
+
+    /// <summary>The end of the sound was held until the display showed its last picture.</summary>
+    public bool SoundDrained => _soundDrained;
+
+    /// <summary>
+    /// Paused at the end: shows the picture the display still holds for later, if any. With no sound nothing holds
+    /// libvlc's end until its display shows the last picture, which would be thrown away with the decoder.
+    /// </summary>
+    public void ShowHeldPicture()
+    {
+        if (_disposed) return;
+        _stepping = true;
+        _player.NextFrame();
+    }
 
     /// <summary>
     /// Main thread: after a picture format whose size was not known when it came, gives the pictures the track's
@@ -135,6 +163,8 @@ internal sealed class VlcSession : IDisposable
         // before it starts its clock (a slow server then starts late instead of running dry at once), and its
         // last pictures show before it calls the end.
         if (Input != null) _media.AddOption(":live-caching=" + InputCachingMilliseconds);
+        // At the end libvlc pauses instead of closing its decoders, so a last picture its display holds can still show.
+        _media.AddOption(":play-and-pause");
         if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));
         StartMilliseconds = (long)Math.Floor(startSeconds * 1000);
         if (Input is HlsSegmentInput hls)
@@ -229,7 +259,12 @@ internal sealed class VlcSession : IDisposable
         return IntPtr.Zero;
     }
 
-    private void OnDisplay(IntPtr opaque, IntPtr picture) => Frames.Publish();
+    private void OnDisplay(IntPtr opaque, IntPtr picture)
+    {
+        if (_atEnd && !_stepping) return;
+        _stepping = false;
+        Frames.Publish();
+    }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
     {
@@ -259,9 +294,10 @@ internal sealed class VlcSession : IDisposable
             else playing += now - last;
             last = now;
             if (_paused || now < soundEnd) continue;
-            if (Frames.Serial == 0) return; // sound alone
+            if (Frames.Serial == 0) break; // sound alone
             if (repeats < 0) repeats = Frames.Repeats;
-            else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) return;
+            else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) break;
         }
+        _soundDrained = true;
     }
 }

@@ -50,6 +50,27 @@ public class HlsSeekTests
         LandsAndPlaysOn(kit, kind, target);
     }
 
+    [Theory]
+    [InlineData(NumberedKind.TsHls, "segment2.ts")]
+    [InlineData(NumberedKind.Fmp4HlsBFrames, "segment2.m4s")]
+    public void A_seek_whose_segment_comes_late_is_buffering_until_its_picture_lands_on_the_frame_asked_for(NumberedKind kind, string file)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, kind, new VideoServeMode()));
+        // The segment sought comes long after a seek's usual time: the new decoder has nothing to show meanwhile.
+        var late = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), file));
+        server.ServeMedia("/numbered/" + file, late, "video/mp2t", new VideoServeMode { AnswerDelay = TimeSpan.FromSeconds(4) });
+        kit.Until(() => kit.Player.CurrentTime > 0.5 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        kit.AssertNoError();
+        int seekAt = kit.Journal.Count;
+
+        LandsAndPlaysOn(kit, kind, 2.9);
+
+        var afterSeek = kit.Types.Skip(seekAt).Where(static t => t is VideoEventType.StartedSeeking or VideoEventType.Stalled or VideoEventType.Unstalled);
+        Assert.Equal([VideoEventType.StartedSeeking, VideoEventType.Stalled, VideoEventType.Unstalled], afterSeek);
+    }
+
     /// <summary>Seeks to the target, checks the landing's picture and clock, then that play goes on frame by frame to the end.</summary>
     private static void LandsAndPlaysOn(VideoTestKit kit, NumberedKind kind, double target)
     {

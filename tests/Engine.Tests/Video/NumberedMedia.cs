@@ -17,6 +17,7 @@ public enum NumberedKind
     Mp4Silent, // an MP4 with no sound track
     Fmp4HlsLongBFrames, // the long fragmented clip with B-frames: paced by libvlc's clock, its last pictures drained at the end
     TsHlsSilent, // transport-stream HLS with no sound track
+    Fmp4HlsBFramesSilent, // fragmented MP4 with B-frames and no sound track: nothing but the pictures holds libvlc's end
 }
 
 /// <summary>
@@ -91,7 +92,7 @@ public static class NumberedMedia
             "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
             "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", BFrames(kind) ? "2" : "0", "-pix_fmt", "yuv420p",
         };
-        args.AddRange(kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
+        args.AddRange(kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent or NumberedKind.Fmp4HlsBFramesSilent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
         string path;
         switch (kind)
         {
@@ -109,6 +110,7 @@ public static class NumberedMedia
             case NumberedKind.Fmp4HlsBFrames:
             case NumberedKind.Fmp4HlsLong:
             case NumberedKind.Fmp4HlsLongBFrames:
+            case NumberedKind.Fmp4HlsBFramesSilent:
                 path = Path.Combine(folder, "index.m3u8");
                 args.AddRange(["-f", "hls", "-hls_time", FramesOf(kind) == LongFrames ? "2" : "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
                     "-hls_segment_filename", Path.Combine(folder, "segment%d.m4s"), path]);
@@ -120,7 +122,7 @@ public static class NumberedMedia
         return (path, ReferenceBoxes(path, frames));
     }
 
-    private static bool BFrames(NumberedKind kind) => kind is NumberedKind.Fmp4HlsBFrames or NumberedKind.Fmp4HlsLongBFrames;
+    private static bool BFrames(NumberedKind kind) => kind is NumberedKind.Fmp4HlsBFrames or NumberedKind.Fmp4HlsLongBFrames or NumberedKind.Fmp4HlsBFramesSilent;
 
     /// <summary>ffmpeg's own decoding of every frame, the number's box of each as grey levels.</summary>
     private static byte[][] ReferenceBoxes(string path, int frames)

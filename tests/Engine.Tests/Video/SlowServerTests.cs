@@ -31,6 +31,9 @@ public class SlowServerTests
         // No sound: the end of the last segment brings the last picture out of the decoder.
         { NumberedKind.TsHlsSilent, 0 },
         { NumberedKind.TsHlsSilent, 1000 },
+        // B-frames and no sound: nothing but a picture behind the last holds libvlc's end until that one showed.
+        { NumberedKind.Fmp4HlsBFramesSilent, 0 },
+        { NumberedKind.Fmp4HlsBFramesSilent, 1000 },
     };
 
     [Theory]
