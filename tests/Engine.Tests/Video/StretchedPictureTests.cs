@@ -59,10 +59,11 @@ public class StretchedPictureTests
         Assert.True(frames.TryTake(ref texture, out _)); // the picture that waited
         AssertOwnPicture(texture!, width, height, tag: 1);
 
-        WriteStretched(frames, bufferWidth, bufferHeight, width, height, tag: 2); // later pictures as they come
+        // A later picture as it comes, different at the 5 bits a channel the exchange tells pictures apart by.
+        WriteStretched(frames, bufferWidth, bufferHeight, width, height, tag: 200);
         Assert.True(frames.TryTake(ref texture, out bool resized));
         Assert.False(resized);
-        AssertOwnPicture(texture!, width, height, tag: 2);
+        AssertOwnPicture(texture!, width, height, tag: 200);
     }
 
     [Fact]
