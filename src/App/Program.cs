@@ -62,6 +62,7 @@ public static class Program
         if (scene == GameScenes.FirstScene ? SceneManager.LoadScene(scene) == null : !SceneManager.IsRegistered(scene))
         {
             host.Dispose();
+            Console.Error.WriteLine($"No scene is named '{scene}'.");
             exitCode = 65;
             return null;
         }

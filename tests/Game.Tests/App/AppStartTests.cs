@@ -205,10 +205,20 @@ public class AppStartTests
     }
 
     [Fact]
-    public void An_unknown_scene_name_ends_the_app_with_an_error_code()
+    public void An_unknown_scene_name_ends_the_app_with_an_error_code_and_says_why()
     {
-        var options = new EngineOptions { Headless = true, Frames = 1, SceneName = "NoSuchScene", DataDirectory = TempDir() };
-        Assert.NotEqual(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
+        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { app, "--headless", "--frames", "1", "--scene", "NoSuchScene", "--data-dir", TempDir() })
+            start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "the app did not exit");
+        Assert.Equal(65, process.ExitCode);
+        Assert.Contains("No scene is named 'NoSuchScene'.", errors);
     }
 
     [SkippableTheory]
