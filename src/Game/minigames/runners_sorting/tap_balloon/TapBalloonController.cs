@@ -87,6 +87,7 @@ public sealed class TapBalloonController : Behaviour
             tip.Transform.LocalPosition = new Vector3(width / (n + 1) * (k + 1) - width / 2f, 0f, 0f);
             tip.TeamId = template.TeamId;
             tip.Initialize(tip.TeamId * TipsAnimationDuration);
+            tip.PrepareGrowth();
             var color = NextColor();
             // A target drawn twice gives two cards of one team: both wear the colour its balloons rise in.
             if (!_teamColors.TryAdd(tip.TeamId, color)) color = _teamColors[tip.TeamId];

@@ -9,6 +9,9 @@ public sealed class TapBalloonTipsItem : Behaviour
 {
     public const float ANIMATION_DURATION = 0.3f;
 
+    // It grows in from nothing and shrinks away again: every raster size between is drawn once.
+    private static readonly float[] GrowScales = FirstUseWarmUp.ShrinkingFrom(1f);
+
     public int TeamId = -1;
     [SerializeField] private GameObject? _appearTipsObject;
     [SerializeField] private SvgRenderer? _appearSVG;
@@ -28,6 +31,18 @@ public sealed class TapBalloonTipsItem : Behaviour
         Transform.LocalScale = Vector3.Zero;
         KillTweens();
         _createDelayTween = Transform.TweenScale(Vector3.One, ANIMATION_DURATION).SetDelay(delay).SetTarget(this);
+    }
+
+    /// <summary>
+    /// Readies its pictures, the hidden light's too, at each size it is drawn at as it grows in and shrinks away:
+    /// under the loader's cover on workers, so the first frames it shows in rasterise none of them.
+    /// </summary>
+    public void PrepareGrowth()
+    {
+        var own = Transform.LocalScale;
+        Transform.LocalScale = Vector3.One;
+        FirstUseWarmUp.FigureAhead(GameObject, GrowScales);
+        Transform.LocalScale = own;
     }
 
     public void SetColor(Color color)
