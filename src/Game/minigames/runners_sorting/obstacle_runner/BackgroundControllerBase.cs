@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
 
@@ -24,9 +25,18 @@ public abstract class BackgroundControllerBase : Behaviour
     public abstract void FillPool(float intervalTime);
 
     /// <summary>Fills the pool with <paramref name="count"/> copies of each of <paramref name="templates"/>.</summary>
+    /// <remarks>
+    /// Under the loader's cover at once (their pictures readied on workers); a level built during play makes them a
+    /// few a frame over its start, before the item runs and asks for the first (a request finishes them first).
+    /// </remarks>
     protected void FillPool(List<Template> templates, int count)
     {
-        foreach (var template in templates) _pool.Fill(template, _obstaclesRoot, count);
+        bool atOnce = LwLoader.IsCovering;
+        foreach (var template in templates)
+        {
+            if (atOnce) _pool.Fill(template, _obstaclesRoot, count);
+            else _pool.FillInParts(template, _obstaclesRoot, count);
+        }
         _pool.EndFill();
         // Every thing on the way may meet the play area, the item and the lanes' zones at once.
         Physics2D.ReserveContacts(6 * count + 8);

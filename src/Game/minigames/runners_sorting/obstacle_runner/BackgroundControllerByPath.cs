@@ -64,23 +64,31 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         _obstaclesLibrary.PrepareDraws();
         var tracks = Tracks();
         for (int i = 0; i < tracks.Length; i++) Motion.PreparePath(TrackPoints(tracks, i));
-        // A kept hopping thing's curves and callbacks for its hops along every track, and the hand-back every sent thing is given.
+        // A kept hopping thing's curves and callbacks for its hops along every track, as each fill keeps it.
+        _hopsCount = count;
+        _pool.Kept = ReadyHops;
         var kept = new List<AvoidObstacleItem>();
         _pool.GetKept(kept);
-        bool hoppers = false;
+        ReadyHops(kept);
+        _onDestroyItem ??= HandleDestroyItem;
+    }
+
+    private int _hopsCount;
+    private bool _hopsReserved;
+
+    private void ReadyHops(List<AvoidObstacleItem> kept)
+    {
+        var tracks = Tracks();
         foreach (var item in kept)
         {
             if (item is not AvoidObstacleItemByPath hopper) continue;
             hopper.ReadyHops(tracks);
-            hoppers = true;
+            if (_hopsReserved) continue;
+            _hopsReserved = true;
+            // Hopping things leap on a move tween and run on a float one, besides the shrinking away and the item's steps back.
+            TweenSettings.ReserveRecycled<Vector3>(2 * _hopsCount);
+            TweenSettings.ReserveRecycled<float>(_hopsCount + 2);
         }
-        // Hopping things leap on a move tween and run on a float one, besides the shrinking away and the item's steps back.
-        if (hoppers)
-        {
-            TweenSettings.ReserveRecycled<Vector3>(2 * count);
-            TweenSettings.ReserveRecycled<float>(count + 2);
-        }
-        _onDestroyItem ??= HandleDestroyItem;
     }
 
     /// <summary>The templates the level's sends can make.</summary>

@@ -29,6 +29,7 @@ public sealed class ObstaclePool
     /// <summary>A kept thing of <paramref name="template"/> as it was made, or a new one under <paramref name="parent"/>.</summary>
     public AvoidObstacleItem? Take(Template template, Transform? parent)
     {
+        FinishFill();
         if (_free.TryGetValue(template, out var free))
         {
             while (free.Count > 0)
@@ -58,7 +59,47 @@ public sealed class ObstaclePool
     /// Makes copies of <paramref name="template"/> under <paramref name="parent"/> until <paramref name="count"/> are
     /// kept or being filled, so a level's sends take kept ones from its start; <see cref="EndFill"/> hides them.
     /// </summary>
-    public void Fill(Template template, Transform? parent, int count)
+    public void Fill(Template template, Transform? parent, int count) => FillSome(template, parent, count, int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="Fill"/>, a few copies in each <see cref="Update"/> from the next on, each few made and hidden in
+    /// its frame: a level built during play makes its copies over the frames of its start instead of in one.
+    /// </summary>
+    public void FillInParts(Template template, Transform? parent, int count) => _waiting.Enqueue((template, parent, count));
+
+    /// <summary>Whether copies are still waiting to be made.</summary>
+    public bool IsFilling => _waiting.Count > 0;
+
+    /// <summary>Called with the copies a fill has just kept.</summary>
+    public Action<List<AvoidObstacleItem>>? Kept { get; set; }
+
+    // Fills waiting to be made in parts, in the order asked.
+    private readonly Queue<(Template Template, Transform? Parent, int Count)> _waiting = new();
+    private const int CopiesAFrame = 4;
+
+    /// <summary>Makes every copy still waiting now, as a request that cannot wait for them does.</summary>
+    public void FinishFill()
+    {
+        while (_waiting.Count > 0)
+        {
+            var (template, parent, count) = _waiting.Dequeue();
+            Fill(template, parent, count);
+        }
+        EndFill();
+    }
+
+    private void FillStep()
+    {
+        if (_waiting.Count == 0) return;
+        var (template, parent, count) = _waiting.Peek();
+        // A template's first copy has its pictures readied at every size: that one is made alone.
+        int most = _warmed.Contains(template) ? CopiesAFrame : 1;
+        if (FillSome(template, parent, count, most)) _waiting.Dequeue();
+        EndFill();
+    }
+
+    // Makes at most `most` copies towards `count`; answers whether the template has its count.
+    private bool FillSome(Template template, Transform? parent, int count, int most)
     {
         if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<AvoidObstacleItem>();
         int filling = 0;
@@ -66,17 +107,19 @@ public sealed class ObstaclePool
             if (ReferenceEquals(_made[item].Template, template)) filling++;
         for (; free.Count + filling < count; filling++)
         {
+            if (most-- <= 0) return false;
             var go = template.Instantiate(parent);
             var item = go.GetComponent<AvoidObstacleItem>();
             if (item == null)
             {
                 EngineObject.Destroy(go);
-                return;
+                return true;
             }
             _made[item] = Made.Record(template, item);
             item.ReturnTo = this;
             _filling.Add(item);
         }
+        return true;
     }
 
     /// <summary>
@@ -97,6 +140,7 @@ public sealed class ObstaclePool
             item.GameObject.SetActive(false);
             _free[_made[item].Template].Push(item);
         }
+        Kept?.Invoke(_filling);
         _filling.Clear();
     }
 
@@ -145,6 +189,7 @@ public sealed class ObstaclePool
     /// <summary>Hides the things whose time has come; called every frame by the level.</summary>
     public void Update()
     {
+        FillStep();
         for (int i = _spent.Count - 1; i >= 0; i--)
         {
             var item = _spent[i];
