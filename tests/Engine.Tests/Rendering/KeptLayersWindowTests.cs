@@ -17,13 +17,7 @@ public class KeptLayersWindowTests
         SceneKit.Camera(background: Color.Blue);
         // Tilted, smoothed, see-through layers: their blends of interpolated texels are where pictures rasterised
         // apart differ by a step of colour.
-        foreach (var (name, x, angle, order) in new[] { ("wall", -0.3f, 17f, -3), ("shelf", 0.4f, -29f, -2) })
-        {
-            var layer = Gradient(name, new Vector3(x, 0.1f, 0f), order);
-            layer.Transform.Rotation = Quaternion.Euler(0f, 0f, angle);
-        }
-        var mascot = Gradient("mascot", new Vector3(0.05f, -0.2f, 0f), 0);
-        mascot.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        var mascot = TiltedLayers("mascot", new Vector3(0.05f, -0.2f, 0f));
         host.Step(4);
 
         for (int round = 1; round <= 3; round++)
@@ -172,14 +166,8 @@ public class KeptLayersWindowTests
         var device = (RaylibRenderDevice)host.Backend.Device;
         device.ReadWindowAtFrameEnd = true;
         SceneKit.Camera(background: Color.Blue);
-        foreach (var (name, x, angle, order) in new[] { ("wall", -0.3f, 17f, -3), ("shelf", 0.4f, -29f, -2) })
-        {
-            var layer = Gradient(name, new Vector3(x, 0.1f, 0f), order);
-            layer.Transform.Rotation = Quaternion.Euler(0f, 0f, angle);
-        }
         // A book opening: it widens and slides a little every frame, out of the box kept around it every few frames.
-        var book = Gradient("book", new Vector3(0f, -0.2f, 0f), 0);
-        book.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        var book = TiltedLayers("book", new Vector3(0f, -0.2f, 0f));
         host.Step(4);
 
         const int frames = 40;
@@ -203,6 +191,19 @@ public class KeptLayersWindowTests
     }
 
     /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
+    /// <summary>A wall and a shelf, tilted, and over them the tilted picture that changes.</summary>
+    private static SpriteRenderer TiltedLayers(string name, Vector3 position)
+    {
+        foreach (var (layerName, x, angle, order) in new[] { ("wall", -0.3f, 17f, -3), ("shelf", 0.4f, -29f, -2) })
+        {
+            var layer = Gradient(layerName, new Vector3(x, 0.1f, 0f), order);
+            layer.Transform.Rotation = Quaternion.Euler(0f, 0f, angle);
+        }
+        var top = Gradient(name, position, 0);
+        top.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        return top;
+    }
+
     private static SpriteRenderer Gradient(string name, Vector3 position, int order)
     {
         var texture = new Texture2D(16, 16) { Name = name, FilterMode = FilterMode.Bilinear };

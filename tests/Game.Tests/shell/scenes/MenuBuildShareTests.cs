@@ -30,11 +30,7 @@ public sealed class MenuBuildShareTests
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-share-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
         CoverBuildBudget.FrameMilliseconds = shareMs;
-        SplashScreenButton? start = null;
-        Assert.True(host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
-            && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never showed");
-        host.Step(30);
-        MenuFromSplash.Tap(host, start!);
+        MenuFromSplash.TapStart(host);
 
         int frame = 0, firstPart = -1, lastPage = -1, pages = 0;
         while (!MenuTakesTaps())

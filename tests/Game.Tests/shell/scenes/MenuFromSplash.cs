@@ -15,6 +15,16 @@ internal static class MenuFromSplash
         return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
     }, 1200);
 
+    /// <summary>Waits for the splash's start button to take taps, lets half a second go by and taps it.</summary>
+    public static void TapStart(EngineHost host)
+    {
+        SplashScreenButton? start = null;
+        Assert.True(host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
+            && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never showed");
+        host.Step(30);
+        Tap(host, start!);
+    }
+
     /// <summary>A finger put down and lifted on the middle of the UI object, a frame each.</summary>
     public static void Tap(EngineHost host, Behaviour target)
     {
