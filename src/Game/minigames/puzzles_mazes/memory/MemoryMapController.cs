@@ -147,6 +147,8 @@ public sealed class MemoryMapController : Behaviour
     {
         if (_firstShowTime > 0f)
         {
+            // The cards turn up for the child to see: a cover still up (the left scene's collection) is waited out.
+            while (BravikWorld.Shell.LwLoader.IsCovering) yield return null;
             yield return WaitForSeconds.Reuse(ref _firstWait, WAIT_TIME);
             bool sound = true;
             foreach (var cell in _activeCells)

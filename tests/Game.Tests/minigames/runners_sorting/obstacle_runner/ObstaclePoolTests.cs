@@ -77,6 +77,8 @@ public sealed class ObstaclePoolTests
         EatLetterLevelController? level = null;
         Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<EatLetterLevelController>()) != null, 60));
         var pool = level!.LetterBackground!.Pool;
+        // A level built out of the loader's cover fills its pool over its first frames.
+        Assert.True(scene.StepUntil(() => !pool.IsFilling, 60), "the pool was still filling a second on");
         int filled = pool.MadeCount;
         int letters = level.Words.SelectMany(static w => w.Word.ToUpperInvariant()).Where(static c => c != ' ').Distinct().Count();
         Assert.True(filled >= letters, $"{filled} letters kept for {letters} kinds in the words");
