@@ -323,7 +323,7 @@ public sealed class KezWebRequestTests
         KezLogger.SetLogLevel(KezLogLevel.Full);
         scope.Backend.Map("/login", 200, "{\"token\":\"tok-999\",\"name\":\"Mia\"}");
         var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer sec-123", ["X-Sign"] = "sig-456", ["X-Plain"] = "visible" };
-        var result = scope.Send(new KezWebRequest.PostRequestConfiguration(scope.Backend.Url("/login?code=777"), headers,
+        var result = scope.Send(new KezWebRequest.PostRequestConfiguration(scope.Backend.Url("/login?code=cq-777"), headers,
             "{\"phone\":\"13800000000\",\"password\":\"hunter2\",\"kid\":3}", "application/json"));
 
         Assert.NotNull(result);
@@ -333,7 +333,7 @@ public sealed class KezWebRequestTests
         Assert.Contains("visible", log);
         Assert.Contains("\"kid\":3", log);
         Assert.Contains("Mia", log);
-        foreach (var secret in new[] { "sec-123", "sig-456", "hunter2", "13800000000", "tok-999", "777" })
+        foreach (var secret in new[] { "sec-123", "sig-456", "hunter2", "13800000000", "tok-999", "cq-777" })
             Assert.DoesNotContain(secret, log);
     }
 
