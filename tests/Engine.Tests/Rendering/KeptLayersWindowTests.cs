@@ -10,11 +10,8 @@ public class KeptLayersWindowTests
     public void A_breathing_picture_over_still_layers_shows_as_the_frame_drawn_whole()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-", out var dir);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // Tilted, smoothed, see-through layers: their blends of interpolated texels are where pictures rasterised
         // apart differ by a step of colour.
         var mascot = TiltedLayers("mascot", new Vector3(0.05f, -0.2f, 0f));
@@ -40,11 +37,8 @@ public class KeptLayersWindowTests
     public void In_a_window_with_bars_and_any_scale_the_kept_layers_copied_in_show_as_the_frame_drawn_whole(int width, int height)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-bars-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = width, WindowHeight = height, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-bars-", out var dir, width, height);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // Two breathing pictures apart, each between tilted see-through layers under and over it: two areas copied
         // in from the kept layers, whose window pixels (bars and a scale that is no whole number) must be the
         // scissor's own, or the layer over the picture goes missing beside its area or shows twice within it.
@@ -74,11 +68,8 @@ public class KeptLayersWindowTests
     public void A_still_layer_moved_beside_the_breathing_picture_is_not_shown_from_the_kept_layers()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-moved-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-moved-", out var dir);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // A world unit is 72 pixels: the toy reaches under the see-through mascot's edge, with nothing under it but the clear.
         var toy = SceneKit.Sprite("toy", Color.Green, new Vector3(0.6f, 0f, 0f), order: -2, size: 0.3f);
         var mascot = SceneKit.Sprite("mascot", new Color(1f, 0f, 0f, 0.5f), size: 1f);
@@ -101,11 +92,8 @@ public class KeptLayersWindowTests
     public void Layers_that_are_never_shown_again_are_kept_only_now_and_then()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-wasted-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-wasted-", out var dir);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // A sparkle far off, drawn before everything, comes and goes every frame: the calls after it move up and
         // down a place, so what was kept under the mascot no longer stands for the same calls.
         var sparkle = SceneKit.Sprite("sparkle", Color.White, new Vector3(-7f, 4f, 0f), order: -5, size: 0.3f);
@@ -132,11 +120,8 @@ public class KeptLayersWindowTests
     public void A_picture_coming_and_going_under_the_breathing_one_keeps_the_layers_again_only_where_it_lies(float x, float y, bool underMascot)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-note-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-note-", out var dir);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // A note drawn before the wall is born and fades: the wall's and the mascot's calls move a place up or down.
         var note = SceneKit.Sprite("note", Color.White, new Vector3(x, y, 0f), order: -5, size: 0.3f);
         Gradient("wall", new Vector3(0.3f, 0f, 0f), -2);
@@ -161,11 +146,8 @@ public class KeptLayersWindowTests
     public void A_picture_growing_over_still_layers_draws_only_the_band_it_grew_into_and_shows_as_the_frame_drawn_whole()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-kept-grow-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        using var host = OpenWindow("bw-kept-grow-", out var dir);
         var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
         // A book opening: it widens and slides a little every frame, out of the box kept around it every few frames.
         var book = TiltedLayers("book", new Vector3(0f, -0.2f, 0f));
         host.Step(4);
@@ -191,6 +173,16 @@ public class KeptLayersWindowTests
     }
 
     /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
+    /// <summary>A window whose frames are read back as they end, with a camera on a blue ground.</summary>
+    private static EngineHost OpenWindow(string folder, out string dir, int width = 1280, int height = 720)
+    {
+        dir = Directory.CreateTempSubdirectory(folder).FullName;
+        var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = width, WindowHeight = height, DataDirectory = dir, TargetFrameRate = 0 });
+        ((RaylibRenderDevice)host.Backend.Device).ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        return host;
+    }
+
     /// <summary>A wall and a shelf, tilted, and over them the tilted picture that changes.</summary>
     private static SpriteRenderer TiltedLayers(string name, Vector3 position)
     {
