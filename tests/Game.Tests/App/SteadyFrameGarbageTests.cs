@@ -76,8 +76,8 @@ public sealed class SteadyFrameGarbageTests
             }
 
             Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
-            // A try's frames make its request and its log lines, the lines masked as they stand; before, masking
-            // built every line anew and each try's frames made 36-64 KB.
+            // A try's frames make its request and its log lines, and no more: lines with nothing to mask are not
+            // built again by the masking (that made 36-64 KB in each try's frames).
             Assert.True(largest < 20_000, $"a frame made {largest} bytes");
             Assert.True(total < 150_000, $"the tries made {total} bytes");
             host.Step(60);
