@@ -89,7 +89,14 @@ public static class KezWebRequestMasking
         if (string.IsNullOrEmpty(text)) return text ?? "";
         if (nesting > MaxNesting) return Mask;
         // Most lines hold nothing to mask (every log line passes here): they go back as they are, nothing made for them.
-        if (Kept(text, nesting)) return text;
+        return Kept(text, nesting) ? text : MaskWhole(text, nesting);
+    }
+
+    /// <summary>The masking without the shortcut for lines with nothing to mask (tests compare the two).</summary>
+    internal static string MaskTextWhole(string text) => string.IsNullOrEmpty(text) ? text : MaskWhole(text, 0);
+
+    private static string MaskWhole(string text, int nesting)
+    {
         var result = new StringBuilder(text.Length);
         var brackets = new Brackets(text);
         var plain = new PlainState();
