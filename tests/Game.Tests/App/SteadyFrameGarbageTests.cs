@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
+using BravikWorld.Video;
 
 namespace BravikWorld.Tests.App;
 
@@ -27,6 +28,8 @@ public sealed class SteadyFrameGarbageTests
             host.SettleWorkers();
             Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
             host.Step(60);
+            // The catalogue's download tries while no content server answers; each try's frames make its request.
+            Assert.True(host.StepUntil(CatalogueSettled, 3600), "the catalogue download never settled");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step(30);
@@ -40,6 +43,55 @@ public sealed class SteadyFrameGarbageTests
             Application.Quit();
         }
     }
+
+    [Fact]
+    public void The_menu_through_the_catalogue_tries_with_no_server_makes_little_garbage_and_says_the_last_once()
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-garbage-").FullName);
+        int lastTrySaid = 0;
+        Action<string, string, LogType> count = (line, _, _) =>
+        {
+            if (line.Contains("Maximum of downloading retries reached", StringComparison.Ordinal)) Interlocked.Increment(ref lastTrySaid);
+        };
+        EngineLog.MessageReceivedThreaded += count;
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        try
+        {
+            Assert.True(host.StepUntil(() => StartButton() != null, 900), "the splash's start button never took taps");
+            Tap(host, StartButton()!);
+            Assert.True(host.StepUntil(MenuReady, 900), "the menu never became ready");
+            host.Step(600);
+            host.SettleWorkers();
+            Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
+            Assert.False(CatalogueSettled(), "the catalogue's tries were over before the menu settled");
+
+            long total = 0, largest = 0;
+            for (int frame = 0; frame < 3600 && !CatalogueSettled(); frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long made = GC.GetAllocatedBytesForCurrentThread() - before;
+                total += made;
+                largest = Math.Max(largest, made);
+            }
+
+            Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
+            // A try's frames make its request and its log lines, and no more: lines with nothing to mask are not
+            // built again by the masking (that made 36-64 KB in each try's frames).
+            Assert.True(largest < 20_000, $"a frame made {largest} bytes");
+            Assert.True(total < 150_000, $"the tries made {total} bytes");
+            host.Step(60);
+            Assert.Equal(1, Volatile.Read(ref lastTrySaid));
+        }
+        finally
+        {
+            EngineLog.MessageReceivedThreaded -= count;
+            Application.Quit();
+        }
+    }
+
+    private static bool CatalogueSettled()
+        => DownloadHandler.HasInstance && DownloadHandler.Instance.State is ReadyState.Complete or ReadyState.MaxRetriesReached;
 
     private static SplashScreenButton? StartButton()
     {

@@ -37,25 +37,36 @@ public static class KezWebRequestMasking
     private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>A header, member or field name that holds a credential; percent escapes and "+" are decoded first.</summary>
-    public static bool IsSensitiveName(string? name)
+    public static bool IsSensitiveName(string? name) => !string.IsNullOrEmpty(name) && IsSensitiveDecoded(Decode(name));
+
+    private static bool IsSensitiveName(ReadOnlySpan<char> name)
     {
-        if (string.IsNullOrEmpty(name)) return false;
-        string decoded = Decode(name);
-        if (Words.Any(word => decoded.Contains(word, StringComparison.OrdinalIgnoreCase))) return true;
-        return NameWords(decoded).Any(part => WholeWords.Any(word => part.Equals(word, StringComparison.OrdinalIgnoreCase)));
+        if (name.IsEmpty) return false;
+        // Only a name with escapes needs a decoded copy.
+        return name.IndexOfAny('%', '+') >= 0 ? IsSensitiveName(name.ToString()) : IsSensitiveDecoded(name);
     }
 
-    /// <summary>The words of a name: runs of letters and digits, split where a lower-case letter meets an upper-case one.</summary>
-    private static IEnumerable<string> NameWords(string name)
+    private static bool IsSensitiveDecoded(ReadOnlySpan<char> name)
     {
+        foreach (var word in Words)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        // The words of the name: runs of letters and digits, split where a lower-case letter meets an upper-case one.
         int start = 0;
         for (int i = 0; i <= name.Length; i++)
         {
             bool split = i == name.Length || !char.IsLetterOrDigit(name[i]) || (i > start && char.IsLower(name[i - 1]) && char.IsUpper(name[i]));
             if (!split) continue;
-            if (i > start) yield return name[start..i];
+            if (i > start && IsWholeWord(name[start..i])) return true;
             start = i < name.Length && char.IsLetterOrDigit(name[i]) ? i : i + 1;
         }
+        return false;
+    }
+
+    private static bool IsWholeWord(ReadOnlySpan<char> part)
+    {
+        foreach (var word in WholeWords)
+            if (part.Equals(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     /// <summary>Credential headers become the mask; the values of the others are masked as texts.</summary>
@@ -77,6 +88,15 @@ public static class KezWebRequestMasking
     {
         if (string.IsNullOrEmpty(text)) return text ?? "";
         if (nesting > MaxNesting) return Mask;
+        // Most lines hold nothing to mask (every log line passes here): they go back as they are, nothing made for them.
+        return Kept(text, nesting) ? text : MaskWhole(text, nesting);
+    }
+
+    /// <summary>The masking without the shortcut for lines with nothing to mask (tests compare the two).</summary>
+    internal static string MaskTextWhole(string text) => string.IsNullOrEmpty(text) ? text : MaskWhole(text, 0);
+
+    private static string MaskWhole(string text, int nesting)
+    {
         var result = new StringBuilder(text.Length);
         var brackets = new Brackets(text);
         var plain = new PlainState();
@@ -142,14 +162,13 @@ public static class KezWebRequestMasking
             result.Append(Mask);
             return;
         }
-        if (word.Equals("Bearer", StringComparison.OrdinalIgnoreCase))
+        if (IsBearer(word))
         {
             state.HideNextWord = true;
             result.Append(word);
             return;
         }
-        int colon = word.IndexOf(':');
-        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && !IsLoggerTag(word) && IsSensitiveName(word[..colon].Trim('"', '\'')))
+        if (IsCredentialLabel(word, out int colon))
         {
             // "Authorization: Bearer ..." as a header line: the value runs to the end of the line.
             result.Append(word, 0, colon + 1);
@@ -164,8 +183,104 @@ public static class KezWebRequestMasking
         result.Append(MaskWord(word, nesting));
     }
 
+    private static bool IsBearer(ReadOnlySpan<char> word) => word.Equals("Bearer", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>"Name:" or "Name:value" of a credential name, not an address or the logging class's tag.</summary>
+    private static bool IsCredentialLabel(ReadOnlySpan<char> word, out int colon)
+    {
+        colon = word.IndexOf(':');
+        return colon > 0 && !word[colon..].StartsWith("://") && !IsLoggerTag(word) && IsSensitiveName(word[..colon].Trim("\"'"));
+    }
+
+    /// <summary>
+    /// Whether masking leaves the text as it is: no brackets, and every word one that <see cref="AppendWord"/>,
+    /// <see cref="MaskAddress"/> and <see cref="MaskForm"/> would copy unchanged. Unsure cases answer false.
+    /// </summary>
+    private static bool Kept(ReadOnlySpan<char> text, int nesting)
+    {
+        if (text.IsEmpty) return true;
+        if (nesting > MaxNesting) return false;
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            int gap = i == text.Length || char.IsWhiteSpace(text[i]) ? 1 : EmptyBrackets(text, i);
+            if (gap < 0) return false;
+            if (gap == 0) continue;
+            if (i > start && !WordKept(text[start..i], nesting)) return false;
+            start = i + gap;
+            i = start - 1;
+        }
+        return true;
+    }
+
+    // An empty "{}" or "[]" is JSON that reads back as it stands and ends the word before it (2); a bracket that
+    // cannot open JSON, with no quote after it, stays a part of its word as plain text (0); any other is JSON to read (-1).
+    private static int EmptyBrackets(ReadOnlySpan<char> text, int at)
+    {
+        char c = text[at];
+        if (c is not ('{' or '[')) return 0;
+        if (at + 1 < text.Length && text[at + 1] == (c == '{' ? '}' : ']')) return 2;
+        return CannotOpenJson(text[at..]) && !text[at..].Contains('"') ? 0 : -1;
+    }
+
+    /// <summary>Whether what follows the opening bracket cannot begin what JSON allows there ("[INFO]", "{0}"): the parser would refuse it.</summary>
+    private static bool CannotOpenJson(ReadOnlySpan<char> candidate)
+    {
+        var inside = candidate[1..].TrimStart(" \t\r\n");
+        if (inside.IsEmpty) return false;
+        char c = inside[0];
+        return candidate[0] == '{'
+            ? c is not ('"' or '}')
+            : c is not ('"' or '{' or '[' or ']' or '-' or (>= '0' and <= '9') or 't' or 'f' or 'n');
+    }
+
+    private static bool WordKept(ReadOnlySpan<char> word, int nesting)
+    {
+        if (IsBearer(word) || IsCredentialLabel(word, out _)) return false;
+        int scheme = word.IndexOf("://");
+        if (scheme > 0) return AddressKept(word, scheme, nesting);
+        return !word.Contains('=') || FormKept(word, nesting);
+    }
+
+    private static bool AddressKept(ReadOnlySpan<char> word, int scheme, int nesting)
+    {
+        int authorityStart = scheme + 3;
+        int authorityEnd = word[authorityStart..].IndexOfAny('/', '?', '#');
+        authorityEnd = authorityEnd < 0 ? word.Length : authorityStart + authorityEnd;
+        if (word[authorityStart..authorityEnd].Contains('@')) return false;
+        var rest = word[authorityEnd..];
+        int fragment = rest.IndexOf('#');
+        var beforeFragment = fragment < 0 ? rest : rest[..fragment];
+        int query = beforeFragment.IndexOf('?');
+        if (query >= 0 && !FormKept(beforeFragment[(query + 1)..], nesting)) return false;
+        return fragment < 0 || FormKept(rest[(fragment + 1)..], nesting);
+    }
+
+    private static bool FormKept(ReadOnlySpan<char> text, int nesting)
+    {
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] is not ('&' or ';')) continue;
+            if (!FieldKept(text[start..i], nesting)) return false;
+            start = i + 1;
+        }
+        return true;
+    }
+
+    private static bool FieldKept(ReadOnlySpan<char> piece, int nesting)
+    {
+        int equals = piece.IndexOf('=');
+        if (equals < 0) return true;
+        var value = piece[(equals + 1)..];
+        // A credential field already masked (a line masked once more on its way out) reads the same.
+        if (IsSensitiveName(piece[..equals])) return value.SequenceEqual(Mask);
+        // An escaped value is read decoded; left to the full masking.
+        return value.IndexOfAny('%', '+') < 0 && Kept(value, nesting + 1);
+    }
+
     // "<color=…>KezAccountUIPanelSignInEmail</color>:" names the class that logs, not a field, whatever words it holds.
-    private static bool IsLoggerTag(string word) => word.StartsWith("<color", StringComparison.Ordinal);
+    private static bool IsLoggerTag(ReadOnlySpan<char> word) => word.StartsWith("<color", StringComparison.Ordinal);
 
     private static string MaskWord(string word, int nesting)
     {
@@ -227,7 +342,7 @@ public static class KezWebRequestMasking
     {
         // Brackets around quoted text that is not valid JSON may still hold a credential.
         string? unreadable = quoted ? Mask : null;
-        if (depth > MaxJsonDepth) return unreadable;
+        if (depth > MaxJsonDepth || CannotOpenJson(candidate.Span)) return unreadable;
         JsonDocument document;
         try
         {

@@ -98,6 +98,41 @@ public sealed class KezWebRequestMaskingTests
     public void Text_without_credentials_reads_as_before(string text)
         => Assert.Equal(text, KezWebRequestMasking.MaskText(text));
 
+    [Theory]
+    [InlineData("<color=teal>KezWebRequestManager</color>: check running count: 0, pending count: 1")]
+    [InlineData("<color=teal>KezWebRequestManager</color>: <request-4-2> start: https://content.test/bwv/a_b.json for the 2 time")]
+    [InlineData("<color=red><request-1-1>, catch exception during sending request : https://h.test/?bundle-identifier=***&lang=en&v=2\nexception: Name or service not known (h.test:443)</color>")]
+    [InlineData("<request-1-1> add get: https://h.test/a?x=1;y=2#part=3\nheader:{}")]
+    [InlineData("DownloadHandler: <debug> download json file https://content.test/bwv/MoboTime/MoboTime_English.json.")]
+    [InlineData("[FEEDBACK] PlayFeedbackHint")]
+    [InlineData("[Difficulty:] 2 [Skillpoints:] 14 {0} [a{}]")]
+    public void A_line_with_nothing_to_mask_is_handed_back_itself_with_nothing_made(string text)
+    {
+        KezWebRequestMasking.MaskText(text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string masked = KezWebRequestMasking.MaskText(text);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(text, masked);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData("a{}token=x", "a{}token=***")]
+    [InlineData("https://h.test/?bundle-identifier=***&session=abc", "https://h.test/?bundle-identifier=***&session=***")]
+    [InlineData("header:{} Authorization: abc", "header:{} Authorization: ***")]
+    [InlineData("https://h.test/cb#state=ok&code=c1", "https://h.test/cb#state=ok&code=***")]
+    [InlineData("next=https://h.test/?token=t1", "next=https://h.test/?token=***")]
+    [InlineData("url:https://u:p@h.test/", "url:https://***@h.test/")]
+    [InlineData("x=%7B%22pass%22%3A1%7D", "x=%7B%22pass%22%3A%22***%22%7D")]
+    [InlineData("ok {} bearer t2", "ok {} bearer ***")]
+    [InlineData("[INFO] {\"pass\":\"p1\"}", "[INFO] {\"pass\":\"***\"}")]
+    [InlineData("[INFO] token: t3", "[INFO] token: ***")]
+    [InlineData("[x {\"token\":\"t4\"", "***")]
+    [InlineData("{ \"key\": 1 } [ 2 ]", "{\"key\":\"***\"} [2]")]
+    public void A_credential_beside_what_reads_as_it_stands_is_still_masked(string text, string expected)
+        => Assert.Equal(expected, KezWebRequestMasking.MaskText(text));
+
     [Fact]
     public void Credential_headers_are_masked_and_the_others_masked_as_texts()
     {

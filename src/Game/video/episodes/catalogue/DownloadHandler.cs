@@ -130,7 +130,8 @@ public sealed class DownloadHandler
     private IEnumerator WatchRoutine()
     {
         while (_ready <= ReadyState.Downloading) yield return null;
-        if (_ready != ReadyState.Complete && Retry()) _baseTask = new KezBaseTask(WatchRoutine());
+        // The retry's own download watches its end; one more watcher here would add one a try, each to hear the end.
+        if (_ready != ReadyState.Complete) Retry();
     }
 
     private void TryOne()
