@@ -87,20 +87,21 @@ public sealed class AudioClip : EngineObject
     internal bool SamplesGivenBack => _samplesGivenBack;
 
     /// <summary>
-    /// An OGG clip decoded to the end whose samples were first asked for from frame <paramref name="firstAskedFrom"/>
-    /// on and not since <paramref name="unusedSince"/>.
+    /// An OGG clip with samples decoded (some or all) that were first asked for from frame
+    /// <paramref name="firstAskedFrom"/> on and not since <paramref name="unusedSince"/>.
     /// </summary>
     internal bool DecodedOnlyBetween(int firstAskedFrom, int unusedSince)
-        => _stream is { Ended: true, HasSamples: true } && _firstAskedFrame >= firstAskedFrom && _lastAskedFrame < unusedSince;
+        => _stream is { HasSamples: true } && _firstAskedFrame >= firstAskedFrom && _lastAskedFrame < unusedSince;
 
     /// <summary>
-    /// Drops an OGG clip's samples; the next play decodes the file again. The caller holds the audio lock and knows no
-    /// voice plays the clip. Gives the bytes let go of.
+    /// Drops an OGG clip's samples, stopping a decode still under way; the next play decodes the file again. The
+    /// caller holds the audio lock and knows no voice plays the clip. Gives the bytes let go of.
     /// </summary>
     internal long ReleaseSamples()
     {
         if (_stream is not { HasSamples: true } stream) return 0;
         _stream = stream.Undecoded();
+        stream.Abandon();
         _firstAskedFrame = _lastAskedFrame = -1;
         _samplesGivenBack = true;
         return (long)_frames * Channels * sizeof(float);

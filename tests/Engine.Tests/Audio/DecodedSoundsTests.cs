@@ -66,6 +66,32 @@ public sealed class DecodedSoundsTests
     }
 
     [Fact]
+    public void A_long_clip_stopped_part_way_is_given_back_and_plays_again_whole()
+    {
+        using var engine = new TestEngine();
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "hum.ogg"));
+        var expected = OggDecoder.Decode(bytes).Data;
+        var clip = AudioClip.Decode("hum", bytes);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        int played = Time.FrameCount;
+        source.Play();
+        engine.Step(2);
+        source.Stop();
+        engine.Step();
+
+        // Its decode on the worker may still be under way.
+        Assert.True(DecodedSounds.ReleaseAskedOnlyBetween(played, Time.FrameCount) > 0);
+
+        Assert.False(clip.IsDecoded);
+        Assert.True(SpinWait.SpinUntil(() => OggDecodeWorker.IsIdle, TimeSpan.FromSeconds(20)));
+        Assert.False(clip.IsDecoded);
+        var again = new float[expected.Length];
+        Assert.True(clip.GetData(again, 0));
+        Assert.Equal(expected, again);
+    }
+
+    [Fact]
     public void A_clip_a_voice_still_plays_keeps_its_samples()
     {
         using var engine = new TestEngine();
