@@ -27,14 +27,15 @@ public sealed class LeftBehindOnTheWayHomeTests
         Assert.Empty(inMenu.Except(firstBack).Select(static c => c.Name));
 
         // Once more on the same data: from the settled menu, whose own sounds (its taps, music and pop-ups) are decoded.
-        var secondBack = IntoGameAndHome(host, type, out var secondInGame);
+        // The game's sounds let go of the first time are decoded anew the second, as it loads or plays them.
+        var givenBack = firstInGame.Except(inMenu).Except(firstBack).ToList();
+        var secondBack = IntoGameAndHome(host, type, out var secondInGame, decoded => decoded.Intersect(givenBack).Any());
 
         var decodedInGame = secondInGame.Except(firstBack).ToList();
         Assert.True(decodedInGame.Count > 0, "the game decoded none of its sounds again: the menu still held them all from the first time");
         Assert.Empty(decodedInGame.Intersect(secondBack).Select(static c => c.Name));
         Assert.Empty(firstBack.Except(secondBack).Select(static c => c.Name));
-        // The game's sounds let go of the first time played again (decoded anew) the second.
-        Assert.NotEmpty(firstInGame.Except(inMenu).Intersect(decodedInGame));
+        Assert.NotEmpty(givenBack.Intersect(decodedInGame));
         Application.Quit();
     }
 
@@ -70,13 +71,16 @@ public sealed class LeftBehindOnTheWayHomeTests
         Application.Quit();
     }
 
-    // The clips decoded in the game two seconds into its play, and in the menu a second after it is back uncovered.
-    private static IReadOnlyList<AudioClip> IntoGameAndHome(EngineHost host, MinigameType type, out IReadOnlyList<AudioClip> inGame)
+    // The clips decoded in the game two seconds into its play (or once they hold what is awaited, within ten more), and
+    // in the menu a second after it is back uncovered.
+    private static IReadOnlyList<AudioClip> IntoGameAndHome(EngineHost host, MinigameType type, out IReadOnlyList<AudioClip> inGame,
+        Func<IReadOnlyList<AudioClip>, bool>? awaited = null)
     {
         IReadOnlyList<AudioClip>? playing = null;
         MenuReturnJourney.IntoGameAndHome(host, type, () =>
         {
             host.Step(120);
+            if (awaited != null) host.StepUntil(() => awaited(DecodedSounds.Decoded()), 600);
             playing = DecodedSounds.Decoded();
         });
         Assert.True(MenuReturnJourney.StepUntilUncovered(host), "the menu never came back");
