@@ -24,7 +24,7 @@ internal sealed class LeftSceneRelease
     private bool _released;
 
     private readonly bool _compact;
-    private bool _compacted;
+    private int _compactedFrame = -1;
     private readonly int _leftRunStartFrame;
     private readonly int _shownFrame;
 
@@ -50,7 +50,7 @@ internal sealed class LeftSceneRelease
     /// its home button lets go of everything); or the cover has waited for them long enough.
     /// </summary>
     public bool Collected => _begun
-        && ((_compact ? _compacted : !_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
+        && ((_compact ? _compactedFrame >= 0 && _compactedFrame < Time.FrameCount : !_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
             || _frames >= MaxCollectionFrames || Stopwatch.GetElapsedTime(_begunAt).TotalSeconds >= MaxCollectionSeconds);
 
     /// <summary>Once the new scene's own loads are done: lets the left scene's assets go and asks for the collection.</summary>
@@ -69,12 +69,13 @@ internal sealed class LeftSceneRelease
 
     /// <summary>
     /// The new scene has drawn whole under the cover: a compacting release collects now, blocking, in a frame that
-    /// holds none of the scene's first draws and uploads, so the two never add up in one frame.
+    /// holds none of the scene's first draws and uploads, and the cover waits one frame more, so that neither they nor
+    /// what the scene does as the cover lifts share the collection's frame.
     /// </summary>
     public void Drawn()
     {
-        if (!_begun || !_compact || _compacted) return;
-        _compacted = true;
+        if (!_begun || !_compact || _compactedFrame >= 0) return;
+        _compactedFrame = Time.FrameCount;
         ManagedHeapPages.CompactAndGiveBack();
     }
 

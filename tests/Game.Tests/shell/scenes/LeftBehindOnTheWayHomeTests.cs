@@ -40,7 +40,7 @@ public sealed class LeftBehindOnTheWayHomeTests
     }
 
     [Fact]
-    public void The_way_home_compacts_the_heap_under_the_cover_in_a_later_frame_than_it_lets_the_game_go()
+    public void The_way_home_compacts_the_heap_under_the_cover_in_a_frame_of_its_own()
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-left-behind-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
@@ -66,8 +66,9 @@ public sealed class LeftBehindOnTheWayHomeTests
 
         Assert.True(releasedIn > 0, "the game's assets were never let go of");
         Assert.Equal(1, compactions);
-        // Its own frame, after the one that let the game go and set the menu drawing, and before the cover lifts.
+        // Its own frame: after the one that let the game go and set the menu drawing, before the one the cover lifts in.
         Assert.True(compactedIn > releasedIn, $"compacted in frame {compactedIn}, the game let go of in {releasedIn}");
+        Assert.True(compactedIn < frame - 1, $"compacted in frame {compactedIn}, the one the cover lifted in");
         Application.Quit();
     }
 
