@@ -50,7 +50,7 @@ internal sealed class LeftSceneRelease
     /// its home button lets go of everything); or the cover has waited for them long enough.
     /// </summary>
     public bool Collected => _begun
-        && ((_compact ? _compactedFrame >= 0 && _compactedFrame < Time.FrameCount : !_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
+        && ((_compact ? Compacted : !_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
             || _frames >= MaxCollectionFrames || Stopwatch.GetElapsedTime(_begunAt).TotalSeconds >= MaxCollectionSeconds);
 
     /// <summary>Once the new scene's own loads are done: lets the left scene's assets go and asks for the collection.</summary>
@@ -62,21 +62,32 @@ internal sealed class LeftSceneRelease
         _released = Resources.ReleaseUnusedSince(_runStartFrame) > 0;
         if (_leftRunStartFrame >= 0 && _shownFrame > _leftRunStartFrame)
             _released |= DecodedSounds.ReleaseAskedOnlyBetween(_leftRunStartFrame + 1, _shownFrame) > 0;
-        // A compacting release collects once the new scene has drawn (see Drawn).
-        if (_compact) _released = false;
+        if (_compact)
+        {
+            _released = false;
+            // Leaving a scene a run opened, the collection waits until the new scene has drawn (see Drawn).
+            if (_leftRunStartFrame < 0) Compact();
+        }
         else if (_released) _since = FullCollection.StartInBackground();
     }
 
+    // Done by the time it returns; one waited for is done once its frame has passed.
+    private bool Compacted => _compactedFrame >= 0 && (_leftRunStartFrame < 0 || _compactedFrame < Time.FrameCount);
+
+    private void Compact()
+    {
+        _compactedFrame = Time.FrameCount;
+        ManagedHeapPages.CompactAndGiveBack();
+    }
+
     /// <summary>
-    /// The new scene has drawn whole under the cover: a compacting release collects now, blocking, in a frame that
-    /// holds none of the scene's first draws and uploads, and the cover waits one frame more, so that neither they nor
-    /// what the scene does as the cover lifts share the collection's frame.
+    /// The new scene has drawn whole under the cover: a compacting release that waited collects now, blocking, in a
+    /// frame that holds none of the scene's first draws and uploads, and the cover waits one frame more, so that
+    /// neither they nor what the scene does as the cover lifts (the menu's page come back to) share its frame.
     /// </summary>
     public void Drawn()
     {
-        if (!_begun || !_compact || _compactedFrame >= 0) return;
-        _compactedFrame = Time.FrameCount;
-        ManagedHeapPages.CompactAndGiveBack();
+        if (_begun && _compact && _compactedFrame < 0) Compact();
     }
 
     /// <summary>A frame under the cover: asks again while a collection started earlier ignores the request.</summary>
