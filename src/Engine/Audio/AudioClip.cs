@@ -11,6 +11,10 @@ public sealed class AudioClip : EngineObject
     private float[]? _data;
     private OggStream? _stream;
     private readonly int _frames;
+    // The frames a play or a decode ahead first and last asked for the samples; -1 before any.
+    private int _firstAskedFrame = -1;
+    private int _lastAskedFrame = -1;
+    private bool _samplesGivenBack;
 
     private AudioClip(string name, float[] data, int channels, int frequency)
         : this(name, data.Length / Math.Max(channels, 1), channels, frequency)
@@ -64,13 +68,57 @@ public sealed class AudioClip : EngineObject
     internal void DecodeAhead() => _stream?.DecodeAhead();
 
     /// <summary>Starts decoding the clip on a worker ahead of its first play, so that play starts no decoder; once only.</summary>
-    public void LoadAudioData() => _stream?.DecodeAhead();
+    public void LoadAudioData()
+    {
+        MarkAsked();
+        _stream?.DecodeAhead();
+    }
+
+    /// <summary>A play, a read or a decode ahead asks for the samples in this frame (any thread: the frame is only read).</summary>
+    internal void MarkAsked()
+    {
+        int frame = Time.FrameCount;
+        if (_firstAskedFrame < 0) _firstAskedFrame = frame;
+        _lastAskedFrame = frame;
+        _samplesGivenBack = false;
+    }
+
+    /// <summary>Its samples were given back and nothing has asked for them since: a load asking for it again may decode it ahead.</summary>
+    internal bool SamplesGivenBack => _samplesGivenBack;
+
+    /// <summary>
+    /// An OGG clip with samples decoded (some or all) that were first asked for from frame
+    /// <paramref name="firstAskedFrom"/> on and not since <paramref name="unusedSince"/>.
+    /// </summary>
+    internal bool DecodedOnlyBetween(int firstAskedFrom, int unusedSince)
+        => _stream is { HasSamples: true } && _firstAskedFrame >= firstAskedFrom && _lastAskedFrame < unusedSince;
+
+    /// <summary>
+    /// Drops an OGG clip's samples, stopping a decode still under way; the next play decodes the file again. The
+    /// caller holds the audio lock and knows no voice plays the clip. Gives the bytes let go of.
+    /// </summary>
+    internal long ReleaseSamples()
+    {
+        if (_stream is not { HasSamples: true } stream) return 0;
+        _stream = stream.Undecoded();
+        stream.Abandon();
+        _firstAskedFrame = _lastAskedFrame = -1;
+        _samplesGivenBack = true;
+        return (long)_frames * Channels * sizeof(float);
+    }
+
+    /// <summary>An OGG clip whose decoding has begun, or any other clip (whose samples are there from the start).</summary>
+    internal bool HasSamples => _stream?.HasSamples ?? true;
 
     /// <summary>An OGG clip, decoded as far as it is used rather than all at once.</summary>
     internal bool DecodesAsPlayed => _stream != null;
 
     /// <summary>Decodes the whole clip on the worker in the turns that clips being played leave; once only.</summary>
-    internal void DecodeWhenIdle() => _stream?.DecodeWhenIdle();
+    internal void DecodeWhenIdle()
+    {
+        MarkAsked();
+        _stream?.DecodeWhenIdle();
+    }
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames to fill with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -84,6 +132,7 @@ public sealed class AudioClip : EngineObject
     {
         if (offsetSamples < 0 || offsetSamples > Samples) return false;
         int frames = (data.Length + Channels - 1) / Channels;
+        MarkAsked();
         var samples = SamplesDecodedTo((int)Math.Min((long)offsetSamples + frames, _frames));
         Array.Copy(samples, offsetSamples * Channels, data, 0, Math.Min(data.Length, samples.Length - offsetSamples * Channels));
         return true;
@@ -111,7 +160,9 @@ public sealed class AudioClip : EngineObject
         if (bytes.Length >= 4 && bytes[0] == 'O' && bytes[1] == 'g' && bytes[2] == 'g' && bytes[3] == 'S')
         {
             var (channels, rate, frames) = OggDecoder.ReadHeader(bytes);
-            return new AudioClip(name, frames, channels, rate) { _stream = new OggStream(name, bytes, channels, frames) };
+            var clip = new AudioClip(name, frames, channels, rate) { _stream = new OggStream(name, bytes, channels, frames) };
+            DecodedSounds.Add(clip);
+            return clip;
         }
         throw new InvalidDataException($"'{name}' is neither a WAV nor an OGG sound.");
     }

@@ -130,6 +130,7 @@ public sealed class AudioSource : Behaviour
             EngineLog.Warning($"Can not play a disabled audio source ('{Name}').");
             return;
         }
+        _clip?.MarkAsked();
         lock (AudioSystem.Sync)
         {
             if (!ReferenceEquals(_voice.Clip, _clip)) _voice.SetClip(_clip);
@@ -175,10 +176,20 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Forgets the last block's samples of the voices that do not play (the caller holds the audio lock).</summary>
+    internal void ForgetIdleSamples()
+    {
+        if (!_voice.Playing) _voice.Samples = null;
+        foreach (var shot in _oneShots)
+            if (!shot.Playing) shot.Samples = null;
+        foreach (var shot in _spareShots) shot.Samples = null;
+    }
+
     /// <summary>Plays <paramref name="clip"/> once over whatever this source plays, at this source's volume times the scale.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || !IsActiveAndEnabled) return;
+        clip.MarkAsked();
         AudioVoice shot;
         lock (AudioSystem.Sync)
         {

@@ -139,6 +139,22 @@ internal static class AudioSystem
         }
     }
 
+    /// <summary>Whether a voice plays <paramref name="clip"/> (a paused one too). The caller holds <see cref="Sync"/>.</summary>
+    internal static bool Plays(AudioClip clip)
+    {
+        foreach (var voice in Voices)
+            if (voice.Playing && ReferenceEquals(voice.Clip, clip)) return true;
+        return false;
+    }
+
+    /// <summary>Every source forgets the samples its idle voices read last. The caller holds <see cref="Sync"/>.</summary>
+    internal static void ForgetIdleSamples()
+    {
+        foreach (var source in Sources) source.ForgetIdleSamples();
+        foreach (var voice in Voices)
+            if (!voice.Playing) voice.Samples = null;
+    }
+
     public static void RemoveVoice(AudioVoice voice)
     {
         lock (Sync) Voices.Remove(voice);

@@ -23,6 +23,22 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
 
     public int DecodedFrames => _decoded;
 
+    /// <summary>Decoded to the end (or to where a broken body stopped); the worker has given its decoder back.</summary>
+    public bool Ended => _ended;
+
+    /// <summary>The sample array has been made (decoding has begun).</summary>
+    public bool HasSamples => _samples != null;
+
+    /// <summary>A stream over the same file with nothing decoded yet, for a clip whose samples are given back.</summary>
+    public OggStream Undecoded() => new(name, bytes, channels, frames);
+
+    /// <summary>Ends a decode still under way where it is (its clip has a new stream): the worker drops it at its next turn.</summary>
+    public void Abandon()
+    {
+        lock (_gate)
+            if (!_ended) End(_decoded);
+    }
+
     /// <summary>Decoders opened so far, one a stream decoded (tests read it: a first play that opens one makes its garbage).</summary>
     internal static int DecodersOpened => Volatile.Read(ref _decodersOpened);
 

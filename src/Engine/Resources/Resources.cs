@@ -83,8 +83,18 @@ public static class Resources
         return loaded;
     }
 
-    /// <summary>A cached asset not destroyed (or one let go of and still alive), marked as used this frame; null when there is none.</summary>
+    /// <summary>
+    /// A cached asset not destroyed (or one let go of and still alive), marked as used this frame; null when there is
+    /// none. A sound whose samples a switch gave back is decoded ahead again, as when it was first read.
+    /// </summary>
     private static EngineObject? TakeCached(string key, Type type)
+    {
+        var asset = TakeCachedAsset(key, type);
+        if (asset is AudioClip { SamplesGivenBack: true } clip) SoundsDecodedOnLoad.Offer(clip);
+        return asset;
+    }
+
+    private static EngineObject? TakeCachedAsset(string key, Type type)
     {
         ref var cached = ref CollectionsMarshal.GetValueRefOrNullRef(_cache, (key, type));
         if (!Unsafe.IsNullRef(ref cached))

@@ -24,15 +24,25 @@ internal sealed class LeftSceneRelease
     private bool _released;
 
     private readonly bool _compact;
+    private int _compactedFrame = -1;
+    private readonly int _leftRunStartFrame;
+    private readonly int _shownFrame;
 
     /// <param name="compact">
     /// Collect blocking and compact the heap, the large objects too, so the holes the left scene's objects leave among
     /// the live ones are given back rather than kept committed.
     /// </param>
-    public LeftSceneRelease(int runStartFrame, bool compact = false)
+    /// <param name="leftRunStartFrame">
+    /// The frame the run that opened the left scene began, or -1: the sounds first decoded after it (the tap that began
+    /// it sounds in that frame) and not asked for since the new scene was built in <paramref name="shownFrame"/> give
+    /// back their samples too, though something kept across scenes (the menu's sound database) still holds them.
+    /// </param>
+    public LeftSceneRelease(int runStartFrame, bool compact = false, int leftRunStartFrame = -1, int shownFrame = -1)
     {
         _runStartFrame = runStartFrame;
         _compact = compact;
+        _leftRunStartFrame = leftRunStartFrame;
+        _shownFrame = shownFrame;
     }
 
     /// <summary>
@@ -40,7 +50,7 @@ internal sealed class LeftSceneRelease
     /// its home button lets go of everything); or the cover has waited for them long enough.
     /// </summary>
     public bool Collected => _begun
-        && ((!_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
+        && ((_compact ? Compacted : !_released || (_since >= 0 && FullCollection.EndedSince(_since))) && !DataAssets.IsUnloading
             || _frames >= MaxCollectionFrames || Stopwatch.GetElapsedTime(_begunAt).TotalSeconds >= MaxCollectionSeconds);
 
     /// <summary>Once the new scene's own loads are done: lets the left scene's assets go and asks for the collection.</summary>
@@ -50,13 +60,34 @@ internal sealed class LeftSceneRelease
         _begun = true;
         _begunAt = Stopwatch.GetTimestamp();
         _released = Resources.ReleaseUnusedSince(_runStartFrame) > 0;
+        if (_leftRunStartFrame >= 0 && _shownFrame > _leftRunStartFrame)
+            _released |= DecodedSounds.ReleaseAskedOnlyBetween(_leftRunStartFrame + 1, _shownFrame) > 0;
         if (_compact)
         {
-            // Done by the time it returns: nothing left to wait for.
-            ManagedHeapPages.CompactAndGiveBack();
             _released = false;
+            // Leaving a scene a run opened, the collection waits until the new scene has drawn (see Drawn).
+            if (_leftRunStartFrame < 0) Compact();
         }
         else if (_released) _since = FullCollection.StartInBackground();
+    }
+
+    // Done by the time it returns; one waited for is done once its frame has passed.
+    private bool Compacted => _compactedFrame >= 0 && (_leftRunStartFrame < 0 || _compactedFrame < Time.FrameCount);
+
+    private void Compact()
+    {
+        _compactedFrame = Time.FrameCount;
+        ManagedHeapPages.CompactAndGiveBack();
+    }
+
+    /// <summary>
+    /// The new scene has drawn whole under the cover: a compacting release that waited collects now, blocking, in a
+    /// frame that holds none of the scene's first draws and uploads, and the cover waits one frame more, so that
+    /// neither they nor what the scene does as the cover lifts (the menu's page come back to) share its frame.
+    /// </summary>
+    public void Drawn()
+    {
+        if (_begun && _compact && _compactedFrame < 0) Compact();
     }
 
     /// <summary>A frame under the cover: asks again while a collection started earlier ignores the request.</summary>

@@ -73,6 +73,7 @@ public sealed class LwLoader : Behaviour
         state.IsManualFadeOut = manualFadeOut;
         state.HasGenericFrequnceAnimation = animation;
         state.OnCompletedLoad = onCompletedLoad;
+        state.LeftRunStartFrame = state.RunStartFrame;
         state.RunStartFrame = Time.FrameCount;
         state.Covered = state.NextRunCovered;
         state.NextRunCovered = false;
@@ -219,7 +220,7 @@ public sealed class LwLoader : Behaviour
         // On the way back to the menu the managed heap is compacted too: every scene is entered from the menu, so
         // each starts from a compact heap, at one blocking collection every second switch.
         bool menu = state.SceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
-        var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu) : null;
+        var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? state.LeftRunStartFrame : -1, shownFrame: state.SceneShownFrame) : null;
         yield return WaitForPictures(release);
         if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);
         state.SceneShownFrame = -1;
@@ -273,6 +274,7 @@ public sealed class LwLoader : Behaviour
         {
             // Nothing covers the screen: nothing to wait under.
             release?.Begin();
+            release?.Drawn();
             yield break;
         }
         for (int frame = 0; ; frame++)
@@ -284,6 +286,7 @@ public sealed class LwLoader : Behaviour
             if (frame == 0) release?.Begin();
             else release?.Wait();
             bool drawn = (SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0 && frame > 0) || frame >= MaxPictureFrames - 1;
+            if (drawn) release?.Drawn();
             if (drawn && release?.Collected != false) break;
         }
         SvgPicture.RasterizeAhead = false;
@@ -355,7 +358,9 @@ public sealed class LwLoader : Behaviour
         public bool HasGenericFrequnceAnimation;
         public Action? OnCompletedLoad;
         public int SceneShownFrame = -1;
-        public int RunStartFrame;
+        // The frame this run began, and the run before it (the one that opened the scene now left); -1 before any.
+        public int RunStartFrame = -1;
+        public int LeftRunStartFrame = -1;
         public bool NextRunCovered;
         public bool Covered;
     }
