@@ -50,9 +50,10 @@ public static class IdleBench
     /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores. With
     /// <paramref name="shots"/>, each screen's last frame goes there twice: as the window shows it and drawn whole.
     /// </summary>
-    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false)
+    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false, bool handOffInTurns = false)
     {
         _layersInTurns = layersInTurns;
+        _handOffInTurns = handOffInTurns;
         string data = AgreedDataFolder.Create("bw-bench-idle-");
         var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
@@ -80,13 +81,19 @@ public static class IdleBench
     }
 
     private static bool _layersInTurns;
+    private static bool _handOffInTurns;
     private const int Turns = 6;
 
     private static void ReportPaced(EngineHost host, string scene, double seconds)
     {
         if (_layersInTurns)
         {
-            ReportLayersInTurns(host, scene, seconds);
+            ReportInTurns(host, scene, seconds, static (device, on) => device.KeepsLayers = on, ("still layers kept", "drawn from the first call"));
+            return;
+        }
+        if (_handOffInTurns)
+        {
+            ReportInTurns(host, scene, seconds, static (device, on) => device.HandsFrameBeforeWait = on, ("handed over before the wait", "handed over after the wait"));
             return;
         }
         var device = (RaylibRenderDevice)host.Backend.Device;
@@ -95,43 +102,47 @@ public static class IdleBench
         var cpu = process.TotalProcessorTime;
         double renderer = ThreadClock.RendererSeconds();
         int kept = device.LayersKept, shown = device.KeptLayersShown, copied = device.KeptLayersCopied;
+        var (sleeps, _) = ThreadClock.RendererSleeps();
         var wall = Stopwatch.StartNew();
         var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
         process.Refresh();
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds, elapsed = wall.Elapsed.TotalSeconds;
+        var (sleepsAfter, threads) = ThreadClock.RendererSleeps();
+        double slept = threads == 0 ? 0 : (sleepsAfter - sleeps) / (double)threads / Math.Max(1, frames);
         Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2} "
             + $"({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
-            + $"still layers drawn aside {device.LayersKept - kept} times, copied into {device.KeptLayersCopied - copied} of the {device.KeptLayersShown - shown} areas that started from them)");
+            + $"still layers drawn aside {device.LayersKept - kept} times, copied into {device.KeptLayersCopied - copied} of the {device.KeptLayersShown - shown} areas that started from them; "
+            + $"each of the renderer's {threads} threads slept {slept:F2} times a frame)");
     }
 
     /// <summary>
-    /// The same screen with the still layers under its animations kept drawn and without, in turns of a sixth of
+    /// The same screen with a way of drawing on and off (<paramref name="set"/>), in turns of a sixth of
     /// <paramref name="seconds"/> each, so both see the same load: cores of the whole process and of the software
-    /// renderer's threads.
+    /// renderer's threads for both.
     /// </summary>
-    private static void ReportLayersInTurns(EngineHost host, string scene, double seconds)
+    private static void ReportInTurns(EngineHost host, string scene, double seconds, Action<RaylibRenderDevice, bool> set, (string On, string Off) labels)
     {
         var device = (RaylibRenderDevice)host.Backend.Device;
         var process = Process.GetCurrentProcess();
         var (wall, cpu, renderer) = (new double[2], new double[2], new double[2]);
         for (int turn = 0; turn < Turns * 2; turn++)
         {
-            int keep = turn % 2 == 0 ? 1 : 0;
-            device.KeepsLayers = keep == 1;
+            int on = turn % 2 == 0 ? 1 : 0;
+            set(device, on == 1);
             Paced(host, 0.2);
             process.Refresh();
             var (cpuBefore, rendererBefore) = (process.TotalProcessorTime.TotalSeconds, ThreadClock.RendererSeconds());
             var clock = Stopwatch.StartNew();
             Paced(host, seconds / Turns);
-            wall[keep] += clock.Elapsed.TotalSeconds;
+            wall[on] += clock.Elapsed.TotalSeconds;
             process.Refresh();
-            cpu[keep] += process.TotalProcessorTime.TotalSeconds - cpuBefore;
-            renderer[keep] += ThreadClock.RendererSeconds() - rendererBefore;
+            cpu[on] += process.TotalProcessorTime.TotalSeconds - cpuBefore;
+            renderer[on] += ThreadClock.RendererSeconds() - rendererBefore;
         }
-        device.KeepsLayers = true;
-        foreach (int keep in new[] { 0, 1 })
-            Console.WriteLine($"{scene,-6} {(keep == 1 ? "still layers kept" : "drawn from the first call"),-26} {cpu[keep] / wall[keep],5:F2} cores, the renderer's threads {renderer[keep] / wall[keep]:F2}");
+        set(device, true);
+        foreach (int on in new[] { 0, 1 })
+            Console.WriteLine($"{scene,-6} {(on == 1 ? labels.On : labels.Off),-27} {cpu[on] / wall[on],5:F2} cores, the renderer's threads {renderer[on] / wall[on]:F2}");
     }
 
     /// <summary>

@@ -20,6 +20,47 @@ public static class ThreadClock
     public static double RendererSeconds()
     {
         long ticks = 0;
+        foreach (var (task, stat, close) in RendererTasks())
+        {
+            // After the name: state, then fields 4..; user and system time are the 14th and 15th fields.
+            var fields = stat[(close + 2)..].Split(' ');
+            ticks += long.Parse(fields[11]) + long.Parse(fields[12]);
+        }
+        return ticks * TickSeconds;
+    }
+
+    /// <summary>
+    /// How often the software renderer's threads have gone to sleep so far, all of them together: each time a frame
+    /// hands them work after they ran out, every one of them wakes and sleeps again.
+    /// </summary>
+    public static (long Sleeps, int Threads) RendererSleeps()
+    {
+        long sleeps = 0;
+        int threads = 0;
+        foreach (var (task, _, _) in RendererTasks())
+        {
+            string status;
+            try
+            {
+                status = File.ReadAllText(Path.Combine(task, "status"));
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            const string Key = "voluntary_ctxt_switches:";
+            int at = status.IndexOf("\n" + Key, StringComparison.Ordinal);
+            if (at < 0) continue;
+            int start = at + Key.Length + 1, end = status.IndexOf('\n', start);
+            sleeps += long.Parse(status.AsSpan(start, (end < 0 ? status.Length : end) - start).Trim());
+            threads++;
+        }
+        return (sleeps, threads);
+    }
+
+    /// <summary>The renderer's threads: each one's folder under /proc, its stat line and where its name ends there.</summary>
+    private static IEnumerable<(string Task, string Stat, int NameEnd)> RendererTasks()
+    {
         foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
         {
             string stat;
@@ -34,11 +75,8 @@ public static class ThreadClock
             }
             int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
             if (open < 0 || close < open || !stat.AsSpan(open + 1, close - open - 1).StartsWith("llvmpipe")) continue;
-            // After the name: state, then fields 4..; user and system time are the 14th and 15th fields.
-            var fields = stat[(close + 2)..].Split(' ');
-            ticks += long.Parse(fields[11]) + long.Parse(fields[12]);
+            yield return (task, stat, close);
         }
-        return ticks * TickSeconds;
     }
 
     [StructLayout(LayoutKind.Sequential)]

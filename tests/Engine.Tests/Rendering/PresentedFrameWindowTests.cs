@@ -5,13 +5,17 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>What the display itself shows of the window, read back from the X server, as frames change in part and stay still.</summary>
 public class PresentedFrameWindowTests
 {
-    [SkippableFact]
-    public void The_display_shows_each_change_drawn_in_part_and_keeps_the_picture_while_nothing_changes()
+    /// <param name="paced">Frames paced to 1/60 s as the game paces them, the frame's draws handed to the renderer before the wait; else run as they come.</param>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_display_shows_each_change_drawn_in_part_and_keeps_the_picture_while_nothing_changes(bool paced)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-presented-").FullName;
         using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
         var device = (RaylibRenderDevice)host.Backend.Device;
+        if (paced) device.Pacer.TargetSeconds = 1.0 / 60.0;
         SceneKit.Camera(background: Color.Blue);
         var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
         SceneKit.Sprite("yellow", Color.Yellow, new Vector3(-6f, 3f, 0f), size: 1f);

@@ -25,7 +25,12 @@ internal sealed unsafe partial class RaylibRenderDevice
     private const int GlxWidth = 0x801D;
     private const int GlxHeight = 0x801E;
 
+    [DllImport(GlLibrary)] private static extern void glFlush();
+
     [DllImport(GlLibrary)] private static extern void glXQueryDrawable(IntPtr display, IntPtr drawable, int attribute, out uint value);
+
+    /// <summary>Off leaves the frame's draws to the first sub-buffer copy after the pacer's wait (for comparisons).</summary>
+    internal bool HandsFrameBeforeWait { get; set; } = true;
 
     /// <summary>Whether frames reach the window as rectangles of a back buffer that keeps its picture.</summary>
     internal bool PresentsSubBuffers => _copySubBuffer != null && _glxDrawable != IntPtr.Zero;
@@ -71,6 +76,8 @@ internal sealed unsafe partial class RaylibRenderDevice
             return;
         }
         DrawQueued();
+        // The renderer shades the frame while the pacer waits, instead of after it.
+        if (HandsFrameBeforeWait) glFlush();
         Pacer.EndFrame();
         if (!BufferFitsWindow())
         {
