@@ -494,6 +494,7 @@ public sealed partial class SvgPicture : EngineObject
             if (raster.Key != key) continue;
             if (raster.Texture.IsDestroyed)
             {
+                raster.Texture.DropPixels();
                 SvgRasterCache.Remove(raster);
                 _rasters.RemoveAt(i);
                 return null;
@@ -534,10 +535,14 @@ public sealed partial class SvgPicture : EngineObject
         return raster;
     }
 
-    /// <summary>The cache let go of a raster: the texture and its GPU copy go.</summary>
+    /// <summary>
+    /// The cache let go of a raster: the texture and its GPU copy go, and its pixels at once (one never uploaded, a
+    /// tile made ahead and passed by, still holds them, and a destroyed texture would leave them to a finalizer).
+    /// </summary>
     internal void Forget(SvgRaster raster)
     {
         _rasters.Remove(raster);
+        raster.Texture.DropPixels();
         DestroyImmediate(raster.Texture);
     }
 
