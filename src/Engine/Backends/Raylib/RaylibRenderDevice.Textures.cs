@@ -12,7 +12,8 @@ namespace BravikWorld.Engine;
 /// as it stands, with no flip and no copy; a change is sent as the rectangles the texture noted, at most once a
 /// frame (see <see cref="TextureUploadState"/>), and a new size or format makes the copy again. A picture's raster
 /// lets go of its CPU pixels once copied (they are made again if something reads them). Copies of textures that
-/// were destroyed or collected are freed when the next copy is made.
+/// were destroyed or collected are freed when the next copy is made, or at the start of a drawn frame every
+/// <see cref="DeadCopiesCheckFrames"/> frames.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
@@ -21,6 +22,9 @@ internal sealed partial class RaylibRenderDevice
     private Texture2D? _lastTexture;
     private GpuTexture? _lastGpu;
     private int _textureFrame;
+
+    /// <summary>Every how many frames a drawn frame frees the copies of textures destroyed or collected since.</summary>
+    private const int DeadCopiesCheckFrames = 30;
 
     private sealed class GpuTexture
     {
