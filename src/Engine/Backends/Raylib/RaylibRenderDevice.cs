@@ -147,9 +147,7 @@ void main()
         // A simulated turn swaps the logical screen's width and height: the frame follows it.
         if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
         FlushOwn();
-        // A scene that makes no new copy for a while (the one just switched to) would keep those of the textures
-        // the last one let go of: looked for now and then, before the frame draws anything.
-        if (_textureFrame % DeadCopiesCheckFrames == 0) FreeCopiesOfDeadTextures();
+        FreeDeadCopiesNowAndThen();
         _inFrame = true;
         _currentTarget = null;
         _captureCurrent = false;
