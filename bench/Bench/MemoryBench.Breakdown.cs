@@ -6,7 +6,7 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
-/// the managed heap, the C heap, the loaded pictures and the window's texture copies. <c>BENCH_PAUSE=S</c> holds the
+/// the managed heap, the C heap, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
 /// process S seconds after each breakdown (to take a dump of it); <c>BENCH_TRIM=1</c> shows what the C heap would
 /// give back if trimmed (the trim then changes the figures that follow).
 /// </summary>
@@ -90,10 +90,38 @@ public static class MemoryBreakdown
             Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {MemoryBench.Status("VmRSS") / 1024.0:F0} MB");
         }
         PrintPictures();
+        Console.WriteLine($"         pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F1} MB (largest {string.Join(", ", SvgRasterCache.Largest(5).Select(static r => $"{r.Picture} {r.Width}x{r.Height} {r.Bytes / 1048576.0:F1}"))})");
         if (host.Backend.Device is RaylibRenderDevice device)
         {
             var (count, gpu, dead, deadBytes, cpu, largest, largestName) = device.TextureTally();
             Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side ({dead} of destroyed or collected textures, {deadBytes / 1048576.0:F1} MB), {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
+            PrintLargestTextures(device);
+        }
+    }
+
+    // The window's largest texture copies and its render targets, read through the device's lists.
+    private static void PrintLargestTextures(RaylibRenderDevice device)
+    {
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        if (typeof(RaylibRenderDevice).GetField("_uploaded", Private)?.GetValue(device) is System.Collections.IEnumerable copies)
+        {
+            var sizes = new List<(long Bytes, string Name)>();
+            foreach (var copy in copies)
+            {
+                var type = copy.GetType();
+                if (type.GetField("Loaded")?.GetValue(copy) is not true || type.GetField("Texture")?.GetValue(copy) is not Raylib_cs.Texture2D texture) continue;
+                string name = type.GetField("Source")?.GetValue(copy) is WeakReference<Texture2D> weak && weak.TryGetTarget(out var source) ? source.Name : "(gone)";
+                sizes.Add(((long)texture.Width * texture.Height * 4, $"{name} {texture.Width}x{texture.Height}"));
+            }
+            sizes.Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
+            Console.WriteLine($"         largest textures: {string.Join(", ", sizes.Take(8).Select(static s => $"{s.Name} {s.Bytes / 1048576.0:F1} MB"))}");
+        }
+        if (typeof(RaylibRenderDevice).GetField("_allocatedTargets", Private)?.GetValue(device) is System.Collections.IEnumerable targets)
+        {
+            var list = new List<string>();
+            foreach (var target in targets)
+                if (target.GetType().GetField("Width")?.GetValue(target) is int w && target.GetType().GetField("Height")?.GetValue(target) is int h) list.Add($"{w}x{h}");
+            Console.WriteLine($"         render targets {list.Count}{(list.Count > 0 ? ": " + string.Join(", ", list) : "")}");
         }
     }
 

@@ -26,7 +26,7 @@ public static class SceneBench
     /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
     /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
     /// <param name="longFrames">Prints where each steady frame over a sixtieth of a second went (<c>--long-frames</c>).</param>
-    /// <param name="detail">Prints where the settled menu's memory lies before and after the walk (<c>--detail</c>).</param>
+    /// <param name="detail">Prints where the memory lies: the settled menu's before and after the walk, and each scene's after its steady frames (<c>--detail</c>).</param>
     /// <param name="shots">A folder for window pictures of the steps to the episode and of each scene's first uncovered frame (<c>--shots DIR</c>).</param>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
         bool switchFrames = false, bool longFrames = false, bool detail = false, string? shots = null)
@@ -55,6 +55,7 @@ public static class SceneBench
         };
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
         _shootUncovered = walk.Shoot;
+        _breakdown = detail ? () => MemoryBreakdown.Print(host) : null;
 
         var toMenu = walk.SplashToMenu();
         // With --frame-log the switch into the menu has listed its own frames.
@@ -151,6 +152,7 @@ public static class SceneBench
 
     // Keeps a window picture of each scene's first uncovered frame (with --shots).
     private static Action<string>? _shootUncovered;
+    private static Action? _breakdown;
 
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
         SceneSwitch? entered, Func<bool>? going = null)
@@ -176,6 +178,11 @@ public static class SceneBench
             Gen2Collections = GC.CollectionCount(2) - uncovered[2] + (switched.FullCollectionRunning ? 1 : 0),
         });
         clock.Probe?.Print(scene);
+        if (_breakdown != null)
+        {
+            Console.WriteLine($"  {scene}, settled:");
+            _breakdown();
+        }
         if (sampler == null) return;
         sampler.Active = false;
         foreach (var (type, samples) in sampler.Take().Take(12)) Console.WriteLine($"  {scene}: {samples} samples of {type}");

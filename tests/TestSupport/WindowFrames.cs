@@ -13,6 +13,13 @@ public static class WindowFrames
     /// <summary>Keeps the window's own pixels at each frame's end from now on.</summary>
     public static void KeepWindowPixels(IEngineBackend backend) => Device(backend).ReadWindowAtFrameEnd = true;
 
+    /// <summary>The window's copies of textures held now, and how many of them belong to textures destroyed or collected.</summary>
+    public static (int Copies, int OfDeadTextures) TextureCopies(IEngineBackend backend)
+    {
+        var tally = Device(backend).TextureTally();
+        return (tally.Count, tally.Dead);
+    }
+
     /// <summary>Frames drawn only where they changed, over the picture held from the frame before.</summary>
     public static int PartFramesDrawn(IEngineBackend backend) => Device(backend).PartFramesDrawn;
 

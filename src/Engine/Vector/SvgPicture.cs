@@ -346,6 +346,26 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// As <see cref="ReleaseTexture"/>, and once no holder is left and nothing drew it this frame the cache lets go of
+    /// it now, its GPU copy with it, instead of keeping it as a size last drawn: for a picture not shown again for a
+    /// while (a loading screen's theme, read again on its next showing).
+    /// </summary>
+    public void ReleaseTextureNow(Texture2D? texture)
+    {
+        if (texture == null) return;
+        foreach (var raster in _rasters)
+        {
+            if (!ReferenceEquals(raster.Texture, texture) || !raster.Held) continue;
+            bool drawnNow = raster.LastFrame == Time.FrameCount;
+            ReleaseTexture(texture);
+            if (raster.Held || drawnNow) return;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            return;
+        }
+    }
+
+    /// <summary>
     /// Makes now, when not made yet, the raster a draw of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels would take, so that draw makes none (a picture an animation swaps in, or one shown later).
     /// Pictures large enough to be drawn in tiles are left to their draws.
@@ -494,6 +514,7 @@ public sealed partial class SvgPicture : EngineObject
             if (raster.Key != key) continue;
             if (raster.Texture.IsDestroyed)
             {
+                raster.Texture.DropPixels();
                 SvgRasterCache.Remove(raster);
                 _rasters.RemoveAt(i);
                 return null;
@@ -534,10 +555,14 @@ public sealed partial class SvgPicture : EngineObject
         return raster;
     }
 
-    /// <summary>The cache let go of a raster: the texture and its GPU copy go.</summary>
+    /// <summary>
+    /// The cache let go of a raster: the texture and its GPU copy go, and its pixels at once (one never uploaded, a
+    /// tile made ahead and passed by, still holds them, and a destroyed texture would leave them to a finalizer).
+    /// </summary>
     internal void Forget(SvgRaster raster)
     {
         _rasters.Remove(raster);
+        raster.Texture.DropPixels();
         DestroyImmediate(raster.Texture);
     }
 

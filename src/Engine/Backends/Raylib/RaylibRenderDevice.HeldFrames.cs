@@ -530,6 +530,7 @@ internal sealed partial class RaylibRenderDevice
     private void ShowHeldFrame()
     {
         HeldFramesShown++;
+        FreeDeadCopiesNowAndThen();
         if (PresentsSubBuffers)
         {
             PresentUnchanged();

@@ -12,7 +12,8 @@ namespace BravikWorld.Engine;
 /// as it stands, with no flip and no copy; a change is sent as the rectangles the texture noted, at most once a
 /// frame (see <see cref="TextureUploadState"/>), and a new size or format makes the copy again. A picture's raster
 /// lets go of its CPU pixels once copied (they are made again if something reads them). Copies of textures that
-/// were destroyed or collected are freed when the next copy is made.
+/// were destroyed or collected are freed when the next copy is made, or as a frame starts once
+/// <see cref="DeadCopiesCheckFrames"/> frames have passed since they were last looked for.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
@@ -21,6 +22,13 @@ internal sealed partial class RaylibRenderDevice
     private Texture2D? _lastTexture;
     private GpuTexture? _lastGpu;
     private int _textureFrame;
+
+    /// <summary>
+    /// How many frames may pass before one that starts drawing or shows the held picture frees the copies of textures
+    /// destroyed or collected since.
+    /// </summary>
+    private const int DeadCopiesCheckFrames = 30;
+    private int _deadCopiesChecked;
 
     private sealed class GpuTexture
     {
@@ -219,6 +227,17 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>Pictures are rasterised at the pixels they cover: the window's scale on the screen, their own in a render texture.</summary>
     private void NoteDrawScale() => SvgPicture.DrawScale = _currentTarget == null ? _scale : 1f;
+
+    /// <summary>
+    /// A scene that makes no new copy for a while (the one just switched to) would keep those of the textures the
+    /// last one let go of: they are looked for now and then, as a frame starts, before it draws anything.
+    /// </summary>
+    private void FreeDeadCopiesNowAndThen()
+    {
+        if (_textureFrame - _deadCopiesChecked < DeadCopiesCheckFrames) return;
+        _deadCopiesChecked = _textureFrame;
+        FreeCopiesOfDeadTextures();
+    }
 
     /// <summary>Frees the GPU copies of textures destroyed or collected since.</summary>
     private void FreeCopiesOfDeadTextures()

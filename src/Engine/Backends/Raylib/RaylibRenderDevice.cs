@@ -147,6 +147,7 @@ void main()
         // A simulated turn swaps the logical screen's width and height: the frame follows it.
         if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
         FlushOwn();
+        FreeDeadCopiesNowAndThen();
         _inFrame = true;
         _currentTarget = null;
         _captureCurrent = false;

@@ -110,8 +110,8 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
 
     protected override void OnDestroy()
     {
-        // The next run reads its pictures anew: these textures go back to the cache, which lets go of them in time.
-        foreach (var (picture, texture) in _shown) picture.ReleaseTexture(texture);
+        // The next run reads its pictures anew, from the tap on workers: the game that follows need not keep them.
+        foreach (var (picture, texture) in _shown) picture.ReleaseTextureNow(texture);
         _shown.Clear();
         loadingScreens?.minigameLoadingAnimations.Clear();
         loadingScreensAssets?.minigameLoadingAssets.Clear();

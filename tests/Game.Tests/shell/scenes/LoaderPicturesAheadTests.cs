@@ -8,7 +8,8 @@ namespace BravikWorld.Tests.ShellScenes;
 /// <summary>
 /// A game's tile tapped in the menu: the loader's pictures (the loading screen's art and the game's loading theme)
 /// are rasterised on workers from the tap, so the frame that builds the loader scene rasterises none of them, and
-/// the loader still shows the theme at its size before the game opens; the same again on a second visit.
+/// the loader still shows the theme at its size before the game opens and lets go of it once gone; the same again on
+/// a second visit.
 /// </summary>
 public sealed class LoaderPicturesAheadTests
 {
@@ -43,6 +44,9 @@ public sealed class LoaderPicturesAheadTests
             Assert.Equal(0, madeAsTheLoaderCame);
             Assert.NotNull(theme);
             Assert.True(theme!.Width >= wanted, $"run {run + 1}: the theme is {theme.Width} pixels wide for a picture of {wanted}");
+            // Gone with the loader: the game does not keep it while the child plays.
+            scene.Step();
+            Assert.True(theme.IsDestroyed, $"run {run + 1}: the theme's raster was kept after the loader went");
 
             MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
             Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Lines.TakeLast(15)));

@@ -48,4 +48,31 @@ public sealed class TreasureHuntIrisTests
         TreasureHuntSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), first, finger, wrongFirst: false);
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
     }
+
+    [Fact]
+    public void The_iris_tiles_the_cache_lets_go_of_while_it_grows_free_their_pixels_at_once()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameTreasureHunt);
+        var iris = EngineObject.FindFirstObjectByType<TreasureHuntTransition>()!;
+        var picture = EngineObject.FindObjectsByType<SvgRenderer>(includeInactive: true)
+            .Select(static r => r.Picture).First(static p => p?.Name.EndsWith("Transition/Iris", StringComparison.Ordinal) == true)!;
+        var finger = Finger.Touch(3, scene.Step);
+        TreasureHuntSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), null, finger, wrongFirst: false);
+        bool opened = false;
+        iris.Played += open => opened |= open;
+        Assert.True(scene.StepUntil(() => opened), "the next level's iris never opened");
+
+        // Each frame of the opening draws a new size: the tiles of the sizes passed are let go of as it grows.
+        var watch = new RasterPixelsWatch(picture);
+        for (int frame = 0; frame < 180 && iris.Root!.ActiveInHierarchy; frame++)
+        {
+            scene.Step();
+            watch.Look();
+        }
+
+        Assert.False(iris.Root!.ActiveInHierarchy, "the iris never finished opening");
+        Assert.True(watch.Destroyed >= 30, $"only {watch.Destroyed} of the iris's tiles were let go of");
+        Assert.Equal(0, watch.PixelBytesOfDestroyed);
+    }
 }
