@@ -18,10 +18,12 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
     /// <summary>
-    /// libvlc times a transport stream's first picture while it still buffers (about 300 ms of it); when its clock
-    /// starts it times the second one anew, earlier by about that much, and throws away the pictures timed at or after
-    /// it that its display has not taken yet: on a busy machine that was the first picture. Timed this much earlier,
-    /// it always stays.
+    /// libvlc shows a stream's first picture while it still buffers, timed by its buffering clock; when its clock
+    /// starts it times the second one anew, earlier by up to about this much, and throws away the pictures timed at or
+    /// after it that its display has not taken yet (on a busy machine, the first picture), or with the second already
+    /// due, the picture its display held (then the second too). A transport stream's first picture comes this much
+    /// earlier; a fragmented part's first decode time is its start, so there everything after the first picture comes
+    /// this much later (its first picture shows that much longer).
     /// </summary>
     private const double FirstPictureLeadSeconds = 0.3;
 
@@ -51,6 +53,8 @@ internal sealed class HlsSegmentInput : VideoInput
     private double? _mediaStart;
     private readonly FragmentPictureTimes _pictureTimes = new();
     private long _lastPicture = -1;
+    private readonly bool _playsFromStart;
+    private bool _fragmentsLed;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -72,6 +76,7 @@ internal sealed class HlsSegmentInput : VideoInput
         // (which drops what comes late and throws its buffer away to catch up).
         // The MP4 demuxer would try to seek in fragments and stall: libvlc is told to pace those by its own clock instead.
         CanSeek = paced && !_first.IsFragmentedMp4;
+        _playsFromStart = paced && !_seeking;
         // Fetching begins now, not when libvlc opens the input: the first segments are on their way while it starts.
         _pump = Task.Run(PumpAsync);
     }
@@ -128,12 +133,13 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// libvlc is to pace this part by its own clock instead of by when its bytes come: a live window (whose waits
-    /// for the next segment would drop what was read ahead), and fragments that play longer than libvlc lets its
-    /// pictures run late. Fragments read ahead at once run the clock of a source timed by its bytes fast, and after
-    /// five seconds of late pictures its decoder throws them away; but a stream paced by its own clock ends before
-    /// it shows the last picture its decoder put out, so a short part is left to the timing that shows it.
+    /// for the next segment would drop what was read ahead), fragments that play longer than libvlc lets its
+    /// pictures run late, and fragments played from their start. Fragments read ahead at once run the clock of a
+    /// source timed by its bytes fast, so that its pictures come late (after five seconds of that its decoder throws
+    /// them away), all at once when its clock starts, while the first ones still wait to be shown. A short seek's
+    /// part is left to the timing its seek's pictures are counted by.
     /// </summary>
-    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && SecondsToPlay > LateLimitSeconds);
+    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart));
 
     /// <summary>Seconds of the part from where this input starts (a seek's target) to its end, as the playlist has them so far.</summary>
     private double SecondsToPlay
@@ -264,6 +270,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
+                else if (segment.IsFragmentedMp4 && _playsFromStart) bytes = Led(bytes, first: i == _startSegment);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
@@ -329,6 +336,18 @@ internal sealed class HlsSegmentInput : VideoInput
             _squeeze = squeeze;
         }
         return bytes;
+    }
+
+    /// <summary>
+    /// A part's fragments with everything after its first picture later by the lead (libvlc's clock alone reads the
+    /// later times: pictures are timed by the fragments as they came), when its first segment could take it.
+    /// </summary>
+    private byte[] Led(byte[] bytes, bool first)
+    {
+        if (_retimer == null || (!first && !_fragmentsLed)) return bytes;
+        var led = _retimer.Later(bytes, FirstPictureLeadSeconds, keepFirstPicture: first);
+        if (first) _fragmentsLed = !ReferenceEquals(led, bytes);
+        return led;
     }
 
     /// <summary>A seek's first fragments with the times on the way to the target drawn in (a fragment starts at a key frame).</summary>

@@ -106,6 +106,20 @@ internal sealed class Mp4FragmentRetimer
         return Write(segment, boxes, fragments);
     }
 
+    /// <summary>
+    /// A media segment with every decode and presentation time <paramref name="seconds"/> later, but for its first
+    /// picture when <paramref name="keepFirstPicture"/>: that one keeps its time and lasts as much longer. The segment as
+    /// it is when it holds no fragment this can retime.
+    /// </summary>
+    public byte[] Later(byte[] segment, double seconds, bool keepFirstPicture)
+    {
+        if (ReadFragments(segment, out var boxes) is not { } fragments) return segment;
+        var kept = keepFirstPicture ? fragments.SelectMany(static f => f.Runs).FirstOrDefault(static r => r.Track.IsVideo && r.Samples.Count > 0) : null;
+        foreach (var run in fragments.SelectMany(static f => f.Runs))
+            run.Delay((long)Math.Round(seconds * run.Track.TimeScale), keepFirst: ReferenceEquals(run, kept));
+        return Write(segment, boxes, fragments);
+    }
+
     /// <summary>The segment's top-level boxes and its fragments, in order; null when a box or fragment cannot be read.</summary>
     private List<Mp4Fragment>? ReadFragments(byte[] segment, out List<Mp4Box> boxes)
     {
@@ -174,6 +188,20 @@ internal sealed class Mp4FragmentRetimer
             BaseTime = moved[0].Decode;
             Flags |= DurationPresent;
             if (moved.Any(static s => s.Offset != 0)) Flags |= OffsetPresent;
+        }
+
+        /// <summary>
+        /// Every time <paramref name="by"/> later; with <paramref name="keepFirst"/> the first sample keeps its time and
+        /// lasts as much longer instead.
+        /// </summary>
+        public void Delay(long by, bool keepFirst)
+        {
+            if (by == 0) return;
+            var moved = Samples.Select(s => s with { Decode = s.Decode + by }).ToList();
+            if (keepFirst) moved[0] = Samples[0] with { Duration = Samples[0].Duration + by };
+            Samples = moved;
+            BaseTime = moved[0].Decode;
+            if (keepFirst) Flags |= DurationPresent;
         }
 
         /// <summary>The samples that begin before <paramref name="target"/> go; the run's data starts after them.</summary>

@@ -67,12 +67,37 @@ public class Mp4FragmentRetimerTests
         Assert.Null(retimer.VideoPictureSeconds(segment[..(segment.Length / 2)]));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)] // the first picture decoded shows after two more are decoded
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void Later_moves_every_time_on_and_can_keep_the_first_picture_where_it_was(int bFrames, bool keepFirst)
+    {
+        var (init, segment) = Made(bFrames);
+        var before = Probe(init, segment);
+        var firstVideo = before.First(static s => s.Kind == "video");
+
+        var after = Probe(init, Mp4FragmentRetimer.For(init)!.Later(segment, 0.3, keepFirst));
+
+        const double Tick = 1.0 / 1000;
+        Assert.Equal(before.Count, after.Count); // every sample stays, in the same order
+        for (int i = 0; i < before.Count; i++)
+        {
+            bool kept = keepFirst && ReferenceEquals(before[i], firstVideo);
+            Assert.Equal(before[i].Kind, after[i].Kind);
+            Assert.Equal(before[i].Pts + (kept ? 0 : 0.3), after[i].Pts, Tick);
+            Assert.Equal(before[i].Dts + (kept ? 0 : 0.3), after[i].Dts, Tick);
+        }
+    }
+
     [Fact]
     public void A_fragment_it_cannot_read_stays_as_it_is()
     {
         var (init, segment) = Made(0);
         var cut = segment[..(segment.Length / 2)];
         Assert.Same(cut, Mp4FragmentRetimer.For(init)!.Apply(cut, 0.5));
+        Assert.Same(cut, Mp4FragmentRetimer.For(init)!.Later(cut, 0.3, keepFirstPicture: true));
     }
 
     private static double Moved(double time, double target) => time >= target ? time : target - (target - time) / 16;
