@@ -21,6 +21,8 @@ public sealed class LeftBehindOnTheWayHomeTests
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
         Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
+        // The menu's own sounds decoded ahead (on a busy decoder they could still be coming as the game begins).
+        Assert.True(SoundDecoding.WaitUntilIdle(TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
         var inMenu = DecodedSounds.Decoded();
         var firstBack = IntoGameAndHome(host, type, out var firstInGame);
         // What the menu had decoded before the game it still has.
