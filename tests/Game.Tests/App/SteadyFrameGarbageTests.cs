@@ -20,13 +20,7 @@ public sealed class SteadyFrameGarbageTests
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
         try
         {
-            Assert.True(host.StepUntil(() => StartButton() != null, 900), "the splash's start button never took taps");
-            Tap(host, StartButton()!);
-            Assert.True(host.StepUntil(MenuReady, 900), "the menu never became ready");
-            // The entry animations come to rest, and what the menu plays has been decoded on its worker.
-            host.Step(600);
-            host.SettleWorkers();
-            Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
+            SettleMenu(host);
             host.Step(60);
             // The catalogue's download tries while no content server answers; each try's frames make its request.
             Assert.True(host.StepUntil(CatalogueSettled, 3600), "the catalogue download never settled");
@@ -57,12 +51,7 @@ public sealed class SteadyFrameGarbageTests
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
         try
         {
-            Assert.True(host.StepUntil(() => StartButton() != null, 900), "the splash's start button never took taps");
-            Tap(host, StartButton()!);
-            Assert.True(host.StepUntil(MenuReady, 900), "the menu never became ready");
-            host.Step(600);
-            host.SettleWorkers();
-            Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
+            SettleMenu(host);
             Assert.False(CatalogueSettled(), "the catalogue's tries were over before the menu settled");
 
             long total = 0, largest = 0;
@@ -88,6 +77,18 @@ public sealed class SteadyFrameGarbageTests
             EngineLog.MessageReceivedThreaded -= count;
             Application.Quit();
         }
+    }
+
+    /// <summary>From the splash's start button to the menu at rest, what it plays decoded on its worker.</summary>
+    private static void SettleMenu(EngineHost host)
+    {
+        Assert.True(host.StepUntil(() => StartButton() != null, 900), "the splash's start button never took taps");
+        Tap(host, StartButton()!);
+        Assert.True(host.StepUntil(MenuReady, 900), "the menu never became ready");
+        // The entry animations come to rest, and what the menu plays has been decoded on its worker.
+        host.Step(600);
+        host.SettleWorkers();
+        Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
     }
 
     private static bool CatalogueSettled()
