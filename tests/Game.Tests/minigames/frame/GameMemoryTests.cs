@@ -24,8 +24,9 @@ public sealed class GameMemoryTests
         Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
             "the game never showed");
         scene.Step(60);
+        // The menu's own rasters go once the game has drawn, and the loader's theme as it goes: the game may hold less.
         long game = SvgPicture.CachedRasterBytes;
-        Assert.True(game > menu, $"the game added no rasters ({game} bytes against the menu's {menu})");
+        Assert.True(game > 0, $"the game holds no rasters (the menu held {menu} bytes)");
 
         MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
         int menuCame = -1;
