@@ -22,8 +22,8 @@ public static class DecodedSounds
 
     /// <summary>
     /// Gives back the samples of the clips first asked for from frame <paramref name="firstAskedFrom"/> on and not
-    /// since <paramref name="unusedSince"/>, decoded to the end and played by no voice; what nothing else holds goes
-    /// at the next full collection. Gives the bytes of samples let go of.
+    /// since <paramref name="unusedSince"/>, decoded in part or whole and played by no voice (a decode under way stops);
+    /// what nothing else holds goes at the next full collection. Gives the bytes of samples let go of.
     /// </summary>
     public static long ReleaseAskedOnlyBetween(int firstAskedFrom, int unusedSince)
     {
