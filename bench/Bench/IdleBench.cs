@@ -103,15 +103,17 @@ public static class IdleBench
         double renderer = ThreadClock.RendererSeconds();
         int kept = device.LayersKept, shown = device.KeptLayersShown, copied = device.KeptLayersCopied;
         var (sleeps, _) = ThreadClock.RendererSleeps();
+        double main = ThreadClock.ProcessorMs();
         var wall = Stopwatch.StartNew();
         var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
+        main = ThreadClock.ProcessorMs() - main;
         process.Refresh();
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds, elapsed = wall.Elapsed.TotalSeconds;
         var (sleepsAfter, threads) = ThreadClock.RendererSleeps();
         double slept = threads == 0 ? 0 : (sleepsAfter - sleeps) / (double)threads / Math.Max(1, frames);
-        Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2} "
-            + $"({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
+        Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2}, "
+            + $"the main thread {main / 1000.0 / elapsed:F3} ({main / Math.Max(1, frames):F2} ms a frame) ({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
             + $"still layers drawn aside {device.LayersKept - kept} times, copied into {device.KeptLayersCopied - copied} of the {device.KeptLayersShown - shown} areas that started from them; "
             + $"each of the renderer's {threads} threads slept {slept:F2} times a frame)");
     }

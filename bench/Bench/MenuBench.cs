@@ -24,13 +24,15 @@ public static class MenuBench
         host.Step(300);
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
         var clock = Stopwatch.StartNew();
+        double processor = ThreadClock.ProcessorMs();
         host.Step(frames);
-        Console.WriteLine($"menu scene, main page: {clock.Elapsed.TotalMilliseconds / frames:F3} ms per frame");
+        Console.WriteLine($"menu scene, main page: {clock.Elapsed.TotalMilliseconds / frames:F3} ms per frame, {(ThreadClock.ProcessorMs() - processor) / frames:F3} ms of processor time");
 
         strip.SwitchMenuCategory(BravikWorld.Shell.GameMenuCategoryType.LifeSkills, true);
         host.Step(300);
         clock.Restart();
+        processor = ThreadClock.ProcessorMs();
         host.Step(frames);
-        Console.WriteLine($"menu scene, a page of game tiles: {clock.Elapsed.TotalMilliseconds / frames:F3} ms per frame");
+        Console.WriteLine($"menu scene, a page of game tiles: {clock.Elapsed.TotalMilliseconds / frames:F3} ms per frame, {(ThreadClock.ProcessorMs() - processor) / frames:F3} ms of processor time");
     }
 }

@@ -142,6 +142,30 @@ public class StillPointerTests
     }
 
     [Fact]
+    public void A_still_pointer_follows_a_stretched_target_as_its_parent_alone_grows_and_shrinks()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var holder = (RectTransform)UiBuilder.CreateObject("Holder", canvas.Transform).Transform;
+        holder.SizeDelta = new Vector2(100, 100);
+        // The target only fills its parent: neither its own fields nor its placement change below.
+        var target = UiBuilder.CreatePanel(holder, "Target", Color.White);
+        target.RectTransform.Stretch();
+        var recorder = target.GameObject.AddComponent<Recorder>();
+        InputSimulator.MoveMouse(Centre + new Vector2(150, 0));
+        engine.Step(3);
+        Assert.Empty(recorder.Events);
+
+        holder.SizeDelta = new Vector2(400, 100);
+        engine.Step(2);
+        Assert.Equal(new[] { "enter" }, recorder.Events);
+
+        holder.SizeDelta = new Vector2(200, 100);
+        engine.Step(2);
+        Assert.Equal(new[] { "enter", "exit" }, recorder.Events);
+    }
+
+    [Fact]
     public void A_tap_lands_on_what_moved_under_a_still_pointer_and_not_on_what_was_there()
     {
         using var engine = new TestEngine();

@@ -61,9 +61,11 @@ internal static class CanvasDrawer
         context.Reset(device, worldToDevice);
         items.Clear();
         _drawing = true;
+        RectTransform.OpenPass();
         try { Draw(canvas, device, context, items, view); }
         finally
         {
+            RectTransform.ClosePass();
             if (shared)
             {
                 _drawing = false;

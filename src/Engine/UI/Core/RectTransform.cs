@@ -16,6 +16,14 @@ public sealed class RectTransform : Transform
     private Vector2 _lastSize;
     private Canvas? _lastCanvas;
 
+    // Within a pass over the canvases (a draw, a pointer refresh) each size is worked out once: otherwise every
+    // call walks up to the root. Any change to a rectangle or its parent starts a new stamp, so a size made
+    // before it is made anew; outside a pass sizes are always worked out, as fields read from files are not seen.
+    private static int _openPasses;
+    private static long _passStamp;
+    private long _sizeStamp;
+    private Vector2 _size;
+
     public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; SyncFromLocalPosition(); _anchorMin = value; Apply(layoutChanged: true); } }
 
     public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; SyncFromLocalPosition(); _anchorMax = value; Apply(layoutChanged: true); } }
@@ -70,10 +78,27 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            if (_openPasses > 0 && _sizeStamp == _passStamp) return _size;
             var parentSize = Parent is RectTransform p ? p.Size : Vector2.Zero;
-            return Vector2.Scale(parentSize, _anchorMax - _anchorMin) + _sizeDelta;
+            var size = Vector2.Scale(parentSize, _anchorMax - _anchorMin) + _sizeDelta;
+            if (_openPasses > 0)
+            {
+                _size = size;
+                _sizeStamp = _passStamp;
+            }
+            return size;
         }
     }
+
+    /// <summary>Opens a pass in which sizes are kept once worked out (passes nest); close it with <see cref="ClosePass"/>.</summary>
+    internal static void OpenPass()
+    {
+        if (_openPasses++ == 0) _passStamp++;
+    }
+
+    internal static void ClosePass() => _openPasses--;
+
+    private static void ForgetSizes() => _passStamp++;
 
     /// <summary>Raised after the rectangle's size changed.</summary>
     public event Action<RectTransform>? Resized;
@@ -169,6 +194,7 @@ public sealed class RectTransform : Transform
     /// <summary>Recomputes the local position and, when the size changed, tells the object and the children.</summary>
     internal void Apply(bool layoutChanged)
     {
+        ForgetSizes();
         var local = AnchorReference() + _anchoredPosition;
         _appliedLocal = local;
         var current = LocalPosition;
@@ -216,6 +242,7 @@ public sealed class RectTransform : Transform
         var local = new Vector2(LocalPosition.X, LocalPosition.Y);
         _anchoredPosition = local - AnchorReference();
         _appliedLocal = local;
+        ForgetSizes();
         _lastSize = Size;
         _lastCanvas = Canvas;
         foreach (var child in Children)

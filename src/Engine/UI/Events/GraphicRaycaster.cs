@@ -49,6 +49,13 @@ public sealed class GraphicRaycaster : UIBehaviour
     /// </summary>
     internal bool Refresh()
     {
+        RectTransform.OpenPass();
+        try { return RefreshInPass(); }
+        finally { RectTransform.ClosePass(); }
+    }
+
+    private bool RefreshInPass()
+    {
         var canvas = GameObject.GetComponent<Canvas>();
         if (canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsSortingRoot)
         {
@@ -110,6 +117,13 @@ public sealed class GraphicRaycaster : UIBehaviour
     }
 
     public void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    {
+        RectTransform.OpenPass();
+        try { RaycastInPass(eventData, results); }
+        finally { RectTransform.ClosePass(); }
+    }
+
+    private void RaycastInPass(PointerEventData eventData, List<RaycastResult> results)
     {
         Refresh();
         var canvas = _collectedCanvas;
