@@ -79,6 +79,91 @@ public sealed class SteadyFrameGarbageTests
         }
     }
 
+    /// <summary>
+    /// Each attempt of the catalogue's tries with no content server logs the same few lines about its request; the
+    /// request manager puts them together from pieces at hand, so the main thread makes each line once.
+    /// </summary>
+    [Fact]
+    public void A_catalogue_attempt_with_no_server_makes_its_lines_once_on_the_main_thread()
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-garbage-").FullName);
+        int attempts = 0;
+        Action<string, string, LogType> count = (line, _, _) =>
+        {
+            if (line.Contains(" add get: ", StringComparison.Ordinal) && line.Contains("/bwv/MoboTime/", StringComparison.Ordinal)) Interlocked.Increment(ref attempts);
+        };
+        EngineLog.MessageReceivedThreaded += count;
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        try
+        {
+            SettleMenu(host);
+            Volatile.Write(ref attempts, 0);
+            long total = 0;
+            for (int frame = 0; frame < 3600 && !CatalogueSettled(); frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                total += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
+            int made = Volatile.Read(ref attempts);
+            Assert.True(made >= 3, $"only {made} attempts after the menu settled");
+            // Most of an attempt's bytes are the HTTP client's request and failure (7.4 KB); its lines were made twice
+            // over, with the queueing line's empty header table and the count line's numbers each time (9.0 KB in all).
+            Assert.True(total / made < 8_000, $"the main thread made {total / made} bytes an attempt over {made} attempts");
+        }
+        finally
+        {
+            EngineLog.MessageReceivedThreaded -= count;
+            Application.Quit();
+        }
+    }
+
+    /// <summary>
+    /// A game's guide sends its analytics event again and again with the same parameters; the event's log line carries
+    /// them as JSON with a member to mask, masked once for each output: the second time it is masked from memory.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameIcebreaker)]
+    [InlineData(MinigameType.GameHideAndSeek)]
+    [InlineData(MinigameType.GameBuyFood)]
+    public void A_game_s_guide_event_logged_again_makes_no_garbage(MinigameType game)
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-garbage-").FullName);
+        int guides = 0;
+        Action<string, string, LogType> count = (line, _, _) =>
+        {
+            if (line.Contains("Logging Event: GameSession_Minigame_Guide with parameters: {", StringComparison.Ordinal)) Interlocked.Increment(ref guides);
+        };
+        EngineLog.MessageReceivedThreaded += count;
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        try
+        {
+            SettleMenu(host);
+            Assert.True(host.StepUntil(CatalogueSettled, 3600), "the catalogue download never settled");
+            BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(n => host.Step(n), game);
+            Assert.True(host.StepUntil(() => Volatile.Read(ref guides) > 0, 3600), "the guide never spoke");
+
+            long made = -1;
+            for (int frame = 0; frame < 3600 && made < 0; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                if (Volatile.Read(ref guides) > 1) made = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            Assert.True(made >= 0, "the guide spoke only once");
+            // The line was masked whole once for each output (about 7.7 KB each) in the frame it was logged.
+            Assert.True(made < 1024, $"the frame the guide's event was logged again in made {made} bytes");
+        }
+        finally
+        {
+            EngineLog.MessageReceivedThreaded -= count;
+            Application.Quit();
+        }
+    }
+
     /// <summary>From the splash's start button to the menu at rest, what it plays decoded on its worker.</summary>
     private static void SettleMenu(EngineHost host)
     {

@@ -88,7 +88,22 @@ public sealed class KezWebRequest
         KezWebRequestManager.StopRequest(this);
     }
 
-    public string GetRequestIdString() => "<request-" + RequestId + "-" + RequestAttempts + ">";
+    /// <summary>"&lt;request-id-attempt&gt;", made once an attempt: each of the attempt's log lines starts with it.</summary>
+    public string GetRequestIdString()
+    {
+        uint id = RequestId;
+        int attempt = RequestAttempts;
+        var kept = Volatile.Read(ref _idText);
+        if (kept != null && kept.Id == id && kept.Attempt == attempt) return kept.Text;
+        // Read on the transport's thread too: the number and its text are replaced together.
+        kept = new IdText(id, attempt, "<request-" + id + "-" + attempt + ">");
+        Volatile.Write(ref _idText, kept);
+        return kept.Text;
+    }
+
+    private IdText? _idText;
+
+    private sealed record IdText(uint Id, int Attempt, string Text);
 
     internal void HandleOnRestart() => _onRequestWillRestart?.Invoke(RequestAttempts);
 

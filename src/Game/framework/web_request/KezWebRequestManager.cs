@@ -152,14 +152,14 @@ public sealed partial class KezWebRequestManager : Behaviour
             _idCounter = _idCounter == LastId ? StartId : _idCounter + 1;
         }
         request.RequestAttempts++;
-        if (KezWebRequestLogger.CanShowFullLog) KezWebRequestLogger.LogFull(RequestLine(request));
+        if (KezWebRequestLogger.CanShowFullLog) LogRequestLine(request);
         _pending.Add(request);
     }
 
     internal void TryStartNextRequest()
     {
-        KezWebRequestLogger.LogFull(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "check running count: {0}, pending count: {1}", _running.Count, _pending.Count));
+        if (KezWebRequestLogger.CanShowFullLog)
+            KezWebRequestLogger.LogFull("check running count: ", Count(_running.Count), ", pending count: ", Count(_pending.Count));
         if (_running.Count >= ConcurrentRequestsCount || _pending.Count == 0) return;
         var request = _pending[0];
         _pending.RemoveAt(0);
@@ -196,7 +196,7 @@ public sealed partial class KezWebRequestManager : Behaviour
         }
         string url = transport.GetUrl();
         request.CurrentState = KezWebRequestState.Running;
-        KezWebRequestLogger.LogFull(id + " start: " + KezWebRequestMasking.MaskText(url) + " for the " + request.RequestAttempts + " time");
+        KezWebRequestLogger.LogFull(id, " start: ", KezWebRequestMasking.MaskText(url), Kept(StartTexts, StartText, request.RequestAttempts));
         if (request.RequestAttempts >= 2)
         {
             try { request.HandleOnRestart(); }
@@ -216,7 +216,7 @@ public sealed partial class KezWebRequestManager : Behaviour
         }
         if (request.RequestAttempts < configuration.RetryCount + 1)
         {
-            KezWebRequestLogger.LogFull(id + " failed. Url: " + KezWebRequestMasking.MaskText(url) + ", plan to retry for the " + (request.RequestAttempts - 1) + " time.");
+            KezWebRequestLogger.LogFull(id, " failed. Url: ", KezWebRequestMasking.MaskText(url), Kept(RetryTexts, RetryText, request.RequestAttempts - 1));
             TryStopRequest(request);
             Append(request);
             TryStartNextRequest();
@@ -262,6 +262,15 @@ public sealed partial class KezWebRequestManager : Behaviour
         if (_tickets.Remove(request, out var ticket)) ticket.End();
     }
 
+    private static void LogRequestLine(KezWebRequest request)
+    {
+        var configuration = request.Configs!;
+        // A get with no headers, as most are: its line of pieces at hand, joined once.
+        if (configuration is not KezWebRequest.PostRequestConfiguration && configuration.Headers.Count == 0)
+            KezWebRequestLogger.LogFull(request.GetRequestIdString(), " add get: ", KezWebRequestMasking.MaskText(configuration.Url), "\nheader:{}");
+        else KezWebRequestLogger.LogFull(RequestLine(request));
+    }
+
     private static string RequestLine(KezWebRequest request)
     {
         var configuration = request.Configs!;
@@ -270,6 +279,26 @@ public sealed partial class KezWebRequestManager : Behaviour
         if (configuration is KezWebRequest.PostRequestConfiguration post)
             return request.GetRequestIdString() + " add post: " + url + "\nheader:" + headers + "\nbody:" + KezWebRequestMasking.MaskText(post.RequestBody);
         return request.GetRequestIdString() + " add get: " + url + "\nheader:" + headers;
+    }
+
+    private const int KeptNumbers = 16;
+    private static readonly Func<int, string> CountText = static n => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static readonly Func<int, string> StartText = static n => " for the " + n + " time";
+    private static readonly Func<int, string> RetryText = static n => ", plan to retry for the " + n + " time.";
+    private static readonly string[] Counts = Numbered(CountText);
+    private static readonly string[] StartTexts = Numbered(StartText);
+    private static readonly string[] RetryTexts = Numbered(RetryText);
+
+    // The small numbers of the lines each attempt logs are texts made once.
+    private static string Count(int n) => Kept(Counts, CountText, n);
+
+    private static string Kept(string[] kept, Func<int, string> text, int n) => n is >= 0 and < KeptNumbers ? kept[n] : text(n);
+
+    private static string[] Numbered(Func<int, string> text)
+    {
+        var texts = new string[KeptNumbers];
+        for (int n = 0; n < KeptNumbers; n++) texts[n] = text(n);
+        return texts;
     }
 
     [GeneratedRegex("^(?:[a-zA-Z0-9-]{1,63}\\.)+[a-zA-Z]{2,}$")]

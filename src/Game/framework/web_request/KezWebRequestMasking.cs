@@ -89,7 +89,32 @@ public static class KezWebRequestMasking
         if (string.IsNullOrEmpty(text)) return text ?? "";
         if (nesting > MaxNesting) return Mask;
         // Most lines hold nothing to mask (every log line passes here): they go back as they are, nothing made for them.
-        return Kept(text, nesting) ? text : MaskWhole(text, nesting);
+        if (Kept(text, nesting)) return text;
+        return nesting == 0 ? RecentlyMasked(text) : MaskWhole(text, nesting);
+    }
+
+    // Lines up to this long are remembered with their masked text.
+    private const int RecentLineLength = 4096;
+    private const int RecentLines = 4;
+
+    // The last few lines masked whole on this thread and what they became: a line is masked once for each output,
+    // and an event logged again (a game's guide, a download's retry) comes as the same text.
+    [ThreadStatic] private static string?[]? _recentLines;
+    [ThreadStatic] private static string?[]? _recentMasked;
+    [ThreadStatic] private static int _nextRecent;
+
+    private static string RecentlyMasked(string text)
+    {
+        if (text.Length > RecentLineLength) return MaskWhole(text, 0);
+        var lines = _recentLines ??= new string?[RecentLines];
+        var masked = _recentMasked ??= new string?[RecentLines];
+        for (int i = 0; i < lines.Length; i++)
+            if (lines[i] is { } line && (ReferenceEquals(line, text) || string.Equals(line, text, StringComparison.Ordinal))) return masked[i]!;
+        string made = MaskWhole(text, 0);
+        lines[_nextRecent] = text;
+        masked[_nextRecent] = made;
+        _nextRecent = (_nextRecent + 1) % RecentLines;
+        return made;
     }
 
     /// <summary>The masking without the shortcut for lines with nothing to mask (tests compare the two).</summary>

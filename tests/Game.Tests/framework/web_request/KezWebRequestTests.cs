@@ -73,6 +73,37 @@ public sealed class KezWebRequestTests
         Assert.StartsWith("application/json", received.ContentType);
     }
 
+    /// <summary>The lines each attempt logs at the full level, word for word, as the request manager puts them together.</summary>
+    [Fact]
+    public void Each_attempt_of_a_failing_get_logs_its_lines_word_for_word()
+    {
+        using var scope = new HttpLayerScope();
+        KezLogger.SetLogLevel(KezLogLevel.Full);
+        scope.Backend.Map("/broken", 500, "{\"error\":1}");
+        string url = scope.Backend.Url("/broken");
+        KezWebRequestResponseData? result = null;
+        var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url));
+        request.OnRequestDone += r => result = r;
+        Assert.True(scope.Engine.StepUntil(() => result != null));
+
+        const string tag = "<color=teal>KezWebRequestManager</color>: ";
+        string id = "<request-" + request.RequestId;
+        var lines = scope.Lines.ToList();
+        foreach (var line in new[]
+        {
+            id + "-1> add get: " + url + "\nheader:{}",
+            "check running count: 0, pending count: 1",
+            id + "-1> start: " + url + " for the 1 time",
+            id + "-1> failed. Url: " + url + ", plan to retry for the 0 time.",
+            id + "-2> add get: " + url + "\nheader:{}",
+            id + "-2> start: " + url + " for the 2 time",
+            id + "-2> failed. Url: " + url + ", plan to retry for the 1 time.",
+            id + "-3> start: " + url + " for the 3 time",
+            "check running count: 0, pending count: 0",
+        })
+            Assert.Contains(tag + line, lines);
+    }
+
     [Fact]
     public void A_failing_status_is_retried_then_reported_once_with_the_failure_record()
     {

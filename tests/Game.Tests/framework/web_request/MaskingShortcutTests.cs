@@ -16,6 +16,29 @@ public sealed class MaskingShortcutTests
         "true", "null", "2",
     ];
 
+    /// <summary>A line masked again is masked as the first time, from memory, and never as another line it resembles.</summary>
+    [Theory]
+    [InlineData("event {\"LoginStatus\":\"False\",\"Name\":\"x\"}", "event {\"LoginStatus\":\"False\",\"Name\":\"y\"}")]
+    [InlineData("token=abc&b=1", "token=abc&b=2")]
+    [InlineData("{\"a\": 1}", "{\"b\": 1}")]
+    public void A_line_masked_again_reads_as_the_first_time_and_unlike_its_neighbour(string line, string neighbour)
+    {
+        string first = KezWebRequestMasking.MaskText(line);
+        string other = KezWebRequestMasking.MaskText(neighbour);
+        // The same text made anew, as a line logged again is.
+        string again = new(line.AsSpan());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string masked = KezWebRequestMasking.MaskText(again);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(KezWebRequestMasking.MaskTextWhole(line), masked);
+        Assert.Same(first, masked);
+        Assert.Equal(0, made);
+        Assert.Equal(KezWebRequestMasking.MaskTextWhole(neighbour), other);
+        Assert.NotEqual(first, other);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
