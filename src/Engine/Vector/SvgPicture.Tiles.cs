@@ -113,6 +113,25 @@ public sealed partial class SvgPicture
         return false;
     }
 
+    /// <summary>
+    /// Lets go now of the picture's tiles that no one holds and nothing drew this frame, their GPU copies with them,
+    /// instead of keeping them as a size last drawn: for a zoom that has ended, whose next draws are of other sizes.
+    /// Gives how many.
+    /// </summary>
+    public int ReleaseTilesNow()
+    {
+        int frame = Time.FrameCount, released = 0;
+        for (int i = _rasters.Count - 1; i >= 0; i--)
+        {
+            var raster = _rasters[i];
+            if (!raster.Key.IsTile || raster.Held || raster.LastFrame == frame) continue;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            released++;
+        }
+        return released;
+    }
+
     /// <summary>The picture's rasters started on workers and not taken yet (tests read them).</summary>
     internal IReadOnlyList<SvgRasterJob> RastersOnTheWay => _inFlight;
 
