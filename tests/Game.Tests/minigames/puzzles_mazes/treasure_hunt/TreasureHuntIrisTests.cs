@@ -57,7 +57,9 @@ public sealed class TreasureHuntIrisTests
         var iris = EngineObject.FindFirstObjectByType<TreasureHuntTransition>()!;
         var picture = EngineObject.FindObjectsByType<SvgRenderer>(includeInactive: true)
             .Select(static r => r.Picture).First(static p => p?.Name.EndsWith("Transition/Iris", StringComparison.Ordinal) == true)!;
-        Assert.True(scene.StepUntil(() => !iris.Root!.ActiveInHierarchy), "the first level's iris never finished opening");
+        // The iris waits closed and hidden until the level's start opens it: opened, it is hidden at its full size.
+        Assert.True(scene.StepUntil(() => !iris.Root!.ActiveInHierarchy && iris.Target!.LocalScale.X >= iris.BigCover),
+            "the first level's iris never finished opening");
 
         scene.Step(30);
         Assert.Equal(0, KeptRasters.TilesOf(picture));
