@@ -83,12 +83,15 @@ public sealed partial class SvgPicture
 
     // Tiles on the way for a size no longer drawn (a zoom under the loader starts every size it passes) would be made
     // and kept for nothing: the workers skip or let go of them, so the cover waits only for the size drawn now.
-    private void GiveUpTilesOfOtherSizes(SvgRasterKey full)
+    private void GiveUpTilesOfOtherSizes(SvgRasterKey full) => GiveUpTiles(full.Width, full.Height);
+
+    // Gives up the tiles on the way but those of the kept size (-1: none kept).
+    private void GiveUpTiles(int keptWidth, int keptHeight)
     {
         for (int i = _inFlight.Count - 1; i >= 0; i--)
         {
             var job = _inFlight[i];
-            if (!job.Key.IsTile || job.Key.Width == full.Width && job.Key.Height == full.Height) continue;
+            if (!job.Key.IsTile || job.Key.Width == keptWidth && job.Key.Height == keptHeight) continue;
             _inFlight.RemoveAt(i);
             job.Cancel();
         }
@@ -111,6 +114,26 @@ public sealed partial class SvgPicture
         foreach (var raster in _rasters)
             if (raster.Key.IsTile && raster.Key.Width == full.Width && raster.Key.Height == full.Height) return true;
         return false;
+    }
+
+    /// <summary>
+    /// Lets go now of the picture's tiles that no one holds and nothing drew this frame, their GPU copies with them,
+    /// instead of keeping them as a size last drawn, and gives up those still on the way: for a zoom that has ended,
+    /// whose next draws are of other sizes. Gives how many were kept.
+    /// </summary>
+    public int ReleaseTilesNow()
+    {
+        GiveUpTiles(keptWidth: -1, keptHeight: -1);
+        int frame = Time.FrameCount, released = 0;
+        for (int i = _rasters.Count - 1; i >= 0; i--)
+        {
+            var raster = _rasters[i];
+            if (!raster.Key.IsTile || raster.Held || raster.LastFrame == frame) continue;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            released++;
+        }
+        return released;
     }
 
     /// <summary>The picture's rasters started on workers and not taken yet (tests read them).</summary>

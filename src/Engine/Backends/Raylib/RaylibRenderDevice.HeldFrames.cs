@@ -530,6 +530,8 @@ internal sealed partial class RaylibRenderDevice
     private void ShowHeldFrame()
     {
         HeldFramesShown++;
+        // A held frame is a frame too: a scene at rest still reaches the look for left textures' copies.
+        _textureFrame++;
         FreeDeadCopiesNowAndThen();
         if (PresentsSubBuffers)
         {

@@ -82,7 +82,8 @@ public sealed class LwLoader : Behaviour
         // rasterised there before the loader scene shows them.
         SceneManager.Prepare(sceneName);
         LoaderSceneBuilder.PrepareArtAhead();
-        MinigameScreenLoaderHelper.ReadAhead(SceneArgs<MinigameType>.Args);
+        // Only a game's own loading look shows its theme and title: any other would leave their rasters unused.
+        if (UseLoaderType == LoaderType.GameSpecialLoading) MinigameScreenLoaderHelper.ReadAhead(SceneArgs<MinigameType>.Args);
         if (sceneName is BravikWorld.Playables.PlayablesRoute.PlayablesScene or nameof(SceneID.Jobs) && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
             Resources.PrepareReferencedPictures(played.MinigamePath);
         // An episode's player opens as its scene is built: the video engine loads on a worker meanwhile.

@@ -2,6 +2,7 @@ using BravikWorld.Colouring;
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Colouring;
@@ -26,6 +27,17 @@ public sealed class ColourWorldMemoryTests : ColourWorldJourney
         GC.Collect();
         Assert.False(IsAlive(holder), "the left colouring world's scene roots are still held after a full collection");
         Assert.False(IsAlive(map), "the left colouring world's map is still held after a full collection");
+    }
+
+    [Fact]
+    public void The_colouring_world_keeps_no_loading_theme_while_the_child_plays()
+    {
+        var visit = new ColourWorldVisit(Step);
+        visit.EnterFromMenu();
+
+        Step(60);
+
+        Assert.Empty(KeptRasters.Named("Loader/Themes/"));
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

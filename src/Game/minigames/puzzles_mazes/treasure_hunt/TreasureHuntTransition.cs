@@ -79,8 +79,17 @@ public sealed class TreasureHuntTransition : TransitionAnimationBase
         _transitionTween?.Kill();
         _closeTween?.Kill();
         _transitionTween = _target!.TweenScale(new Vector3(_bigCover, _bigCover, _bigCover), _transitionTime).SetTarget(this)
-            .OnComplete(() => _root?.SetActive(false));
+            .OnComplete(Opened);
         Played?.Invoke(true);
+    }
+
+    // Opened, the iris is gone until the level ends; its closing starts from this size but draws a new one every frame
+    // after, its tiles made side by side on the workers: they need not wait through the level.
+    private void Opened()
+    {
+        _root?.SetActive(false);
+        if (_target == null) return;
+        foreach (var renderer in _target.GetComponentsInChildren<SvgRenderer>(includeInactive: true)) renderer.Picture?.ReleaseTilesNow();
     }
 
     private IEnumerator Close()

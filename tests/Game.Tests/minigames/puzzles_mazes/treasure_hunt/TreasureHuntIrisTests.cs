@@ -50,6 +50,34 @@ public sealed class TreasureHuntIrisTests
     }
 
     [Fact]
+    public void The_opened_iris_keeps_no_tiles_while_the_level_plays_and_closes_and_opens_again_after()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameTreasureHunt);
+        var iris = EngineObject.FindFirstObjectByType<TreasureHuntTransition>()!;
+        var picture = EngineObject.FindObjectsByType<SvgRenderer>(includeInactive: true)
+            .Select(static r => r.Picture).First(static p => p?.Name.EndsWith("Transition/Iris", StringComparison.Ordinal) == true)!;
+        // The iris waits closed and hidden until the level's start opens it: opened, it is hidden at its full size.
+        Assert.True(scene.StepUntil(() => !iris.Root!.ActiveInHierarchy && iris.Target!.LocalScale.X >= iris.BigCover),
+            "the first level's iris never finished opening");
+
+        scene.Step(30);
+        Assert.Equal(0, KeptRasters.TilesOf(picture));
+
+        // The level's end closes the iris from its opened size and the next level's opens it again, each frame drawn.
+        var finger = Finger.Touch(3, scene.Step);
+        var first = TreasureHuntSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), null, finger, wrongFirst: false);
+        bool opened = false;
+        iris.Played += open => opened |= open;
+        Assert.True(scene.StepUntil(() => opened), "the next level's iris never opened");
+        Assert.True(scene.StepUntil(() => !iris.Root!.ActiveInHierarchy), "the next level's iris never finished opening");
+        scene.Step(30);
+        Assert.Equal(0, KeptRasters.TilesOf(picture));
+        TreasureHuntSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), first, finger, wrongFirst: false);
+        Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    [Fact]
     public void The_iris_tiles_the_cache_lets_go_of_while_it_grows_free_their_pixels_at_once()
     {
         using var scene = new FrameScene();

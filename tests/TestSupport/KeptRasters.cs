@@ -1,0 +1,16 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Testing;
+
+/// <summary>The rasters the picture cache keeps now: each with its picture's name, its size and its bytes.</summary>
+public static class KeptRasters
+{
+    public static IReadOnlyList<(string Picture, int Width, int Height, long Bytes)> All() => SvgRasterCache.Largest(int.MaxValue);
+
+    /// <summary>The tiles of <paramref name="picture"/> its cache keeps now.</summary>
+    public static int TilesOf(SvgPicture picture) => picture.CachedRasters.Count(static r => r.Key.IsTile);
+
+    /// <summary>The kept rasters of pictures whose names start with <paramref name="prefix"/>, as "name WxH" for a message.</summary>
+    public static List<string> Named(string prefix)
+        => All().Where(r => r.Picture.StartsWith(prefix, StringComparison.Ordinal)).Select(static r => $"{r.Picture} {r.Width}x{r.Height}").ToList();
+}
