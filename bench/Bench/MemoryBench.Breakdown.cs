@@ -7,8 +7,9 @@ namespace BravikWorld.Bench;
 /// <summary>
 /// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
 /// the managed heap, the C heap, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
-/// process S seconds after each breakdown (to take a dump of it); <c>BENCH_TRIM=1</c> shows what the C heap would
-/// give back if trimmed (the trim then changes the figures that follow).
+/// process S seconds after each breakdown (to take a dump of it), <c>BENCH_PAUSE_END=S</c> only once the walk is over
+/// and the menu settled; <c>BENCH_TRIM=1</c> shows what the C heap would give back if trimmed (the trim then changes
+/// the figures that follow).
 /// </summary>
 public static class MemoryBreakdown
 {
@@ -32,19 +33,34 @@ public static class MemoryBreakdown
         Console.WriteLine($"         malloc: arenas {m.Arena / 1048576.0:F1} MB (in use {m.Uordblks / 1048576.0:F1} MB, free {m.Fordblks / 1048576.0:F1} MB), mmapped blocks {m.Hblks}: {m.Hblkhd / 1048576.0:F1} MB");
     }
 
+    /// <summary>Holds the process once the walk is over, so its settled menu can be dumped (<c>BENCH_PAUSE_END=S</c>).</summary>
+    public static void PauseAtEnd()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable("BENCH_PAUSE_END"), out int pause)) return;
+        Console.WriteLine($"         pausing {pause} s after the walk (pid {Environment.ProcessId})");
+        Thread.Sleep(pause * 1000);
+    }
+
     public static void Print(EngineHost host)
     {
         var groups = new Dictionary<string, long>();
         string current = "";
-        long size = 0, stackKb = 0;
+        long size = 0, stackKb = 0, guardEnd = -1;
         int stacks = 0;
+        bool guarded = false;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
             {
                 var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
                 var range = parts[0].Split('-');
-                size = (Convert.ToInt64(range[1], 16) - Convert.ToInt64(range[0], 16)) / 1024;
+                long start = Convert.ToInt64(range[0], 16);
+                guarded = start == guardEnd;
+                long end = Convert.ToInt64(range[1], 16);
+                size = (end - start) / 1024;
+                // A thread's stack lies right above its one-page guard; the managed heap's committed regions lie
+                // beside its reserved ones, which are inaccessible too but far larger.
+                guardEnd = parts[1] == "---p" && size <= 64 ? end : -1;
                 string path = parts.Length > 5 ? parts[5].Trim() : "";
                 current = path.Length == 0 ? "(anonymous)" : path.StartsWith('/') ? Path.GetFileName(path) : path;
                 if (path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/dev/", StringComparison.Ordinal)) current = path;
@@ -53,8 +69,8 @@ public static class MemoryBreakdown
             {
                 long kb = long.Parse(line[4..].Trim().Split(' ')[0]);
                 groups[current] = groups.GetValueOrDefault(current) + kb;
-                // Threads' stacks: 8 MB anonymous mappings (1.5 MB for the runtime's own threads).
-                if (current == "(anonymous)" && (size == 8192 || size == 1536))
+                // Threads' stacks: 8 MB anonymous mappings (1.5 MB for the runtime's own threads) above a guard page.
+                if (current == "(anonymous)" && guarded && (size == 8192 || size == 1536))
                 {
                     stacks++;
                     stackKb += kb;
@@ -88,6 +104,11 @@ public static class MemoryBreakdown
             long before = MemoryBench.Status("VmRSS");
             MallocTrim(0);
             Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {MemoryBench.Status("VmRSS") / 1024.0:F0} MB");
+        }
+        if (UiText.Renderer is EngineTextRenderer text)
+        {
+            var (layouts, layoutBytes) = text.Kept();
+            Console.WriteLine($"         text: {layouts} line layouts kept, {layoutBytes / 1048576.0:F1} MB of arrays; glyph atlas {GlyphAtlas.PageCount} pages, {GlyphAtlas.GlyphCount} glyphs");
         }
         PrintPictures();
         Console.WriteLine($"         pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F1} MB (largest {string.Join(", ", SvgRasterCache.Largest(5).Select(static r => $"{r.Picture} {r.Width}x{r.Height} {r.Bytes / 1048576.0:F1}"))})");

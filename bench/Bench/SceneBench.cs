@@ -125,6 +125,7 @@ public static class SceneBench
         clock.Step(SettleFrames);
         table.AddMenuMemory("after the walk");
         if (detail) MemoryBreakdown.Print(host);
+        MemoryBreakdown.PauseAtEnd();
         table.Note(catalogue.Note());
         table.Note("not measured: the other video tiles (" + string.Join(", ", SceneWalk.Videos().Where(static v => v != MinigameType.MoboTimeTv))
             + "): the walk taps only the video page's first series, the sample kept on the device when no catalogue came");

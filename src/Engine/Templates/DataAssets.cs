@@ -12,6 +12,8 @@ namespace BravikWorld.Engine;
 public static class DataAssets
 {
     private static readonly Dictionary<string, DataAsset> Loaded = new(StringComparer.Ordinal);
+    // The frames each name was first loaded in and last asked for in, kept while it is loaded or let go of.
+    private static readonly Dictionary<string, (int First, int Last)> Asked = new(StringComparer.Ordinal);
     private static readonly RecordReadOptions FieldOptions = new()
     {
         Strict = true,
@@ -25,6 +27,7 @@ public static class DataAssets
         {
             Loaded.Clear();
             Released.Clear();
+            Asked.Clear();
             _unloading = null;
         };
     }
@@ -37,6 +40,7 @@ public static class DataAssets
         var key = Key(path);
         if (TryLoaded(key, out var cached))
         {
+            NoteAsked(key);
             if (type.IsInstanceOfType(cached)) return cached;
             EngineLog.Error($"Data asset '{key}' is loaded as a {cached.GetType().Name}, not a {type.Name}.");
             return null;
@@ -54,6 +58,7 @@ public static class DataAssets
             asset.Name = AssetFiles.LastName(key);
             asset.ResourcePath = key;
             Loaded[key] = asset;
+            Asked[key] = (Time.FrameCount, Time.FrameCount);
             return asset;
         }
         catch (InvalidDataException e)
@@ -92,7 +97,42 @@ public static class DataAssets
         var key = Key(path);
         if (Loaded.Remove(key, out var asset)) asset.MarkDestroyed();
         if (Released.Remove(key, out var weak) && weak.TryGetTarget(out asset)) asset.MarkDestroyed();
+        Asked.Remove(key);
     }
+
+    /// <summary>
+    /// Lets go of the assets first loaded from frame <paramref name="firstLoadedFrom"/> on and not asked for since
+    /// <paramref name="unusedSince"/> (a left scene's): what nothing else holds goes at the next full collection, and
+    /// a later load takes back one still held elsewhere or reads the file again. Gives how many were let go of.
+    /// </summary>
+    public static int ReleaseLoadedOnlyBetween(int firstLoadedFrom, int unusedSince)
+    {
+        EngineRuntime.AssertMainThread();
+        foreach (var (key, weak) in Released)
+            if (!weak.TryGetTarget(out _))
+            {
+                Released.Remove(key);
+                if (!Loaded.ContainsKey(key)) Asked.Remove(key);
+            }
+        int released = 0;
+        foreach (var (key, asset) in Loaded)
+        {
+            if (!Asked.TryGetValue(key, out var asked) || asked.First < firstLoadedFrom || asked.Last >= unusedSince) continue;
+            Loaded.Remove(key);
+            if (!asset.IsDestroyed) Released[key] = new WeakReference<DataAsset>(asset);
+            released++;
+        }
+        return released;
+    }
+
+    /// <summary>Whether an asset is held loaded under the name, not only alive somewhere (tests read it).</summary>
+    public static bool IsHeld(string path) => Loaded.TryGetValue(Key(path), out var asset) && !asset.IsDestroyed;
+
+    /// <summary>The names of the assets held loaded (tests read it).</summary>
+    public static IReadOnlyList<string> HeldNames() => Loaded.Where(static l => !l.Value.IsDestroyed).Select(static l => l.Key).ToList();
+
+    private static void NoteAsked(string key)
+        => Asked[key] = Asked.TryGetValue(key, out var asked) ? (asked.First, Time.FrameCount) : (Time.FrameCount, Time.FrameCount);
 
     /// <summary>Unloads <paramref name="asset"/> where it is the one loaded under its name; another instance stays.</summary>
     public static void Unload(DataAsset asset)

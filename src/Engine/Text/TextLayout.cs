@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -169,6 +171,18 @@ public sealed class TextLayout
             if (!_pages.Contains(page)) _pages.Add(page);
         }
         return _pages;
+    }
+
+    /// <summary>The bytes of the arrays this layout keeps: its geometry, its draw buffers and the vertex arrays kept from before.</summary>
+    internal long RetainedBytes()
+    {
+        long bytes = (long)_vertices.Capacity * Unsafe.SizeOf<TextVertex>() + _quadPages.Capacity * IntPtr.Size
+            + (long)_characters.Capacity * Unsafe.SizeOf<TextCharacterInfo>() + (long)_lines.Capacity * Unsafe.SizeOf<TextLineInfo>()
+            + (long)_positions.Length * 2 * Unsafe.SizeOf<Vector2>() + _colors.Length * 4L + _indices.Length * 4L;
+        if (_arraysByCount != null)
+            foreach (var kept in _arraysByCount.Values)
+                if (!ReferenceEquals(kept, _vertexArray)) bytes += (long)kept.Length * Unsafe.SizeOf<TextVertex>();
+        return bytes + (long)_vertexArray.Length * Unsafe.SizeOf<TextVertex>();
     }
 
     // An array of exactly the count (the vertices' length is their count), kept from before when there is one; the

@@ -46,6 +46,14 @@ public sealed class EngineTextRenderer : IUiTextRenderer
         Layout(text, size).Draw(device, deviceTopLeft, fontSize / size, color);
     }
 
+    /// <summary>The layouts kept and the bytes of their arrays.</summary>
+    internal (int Count, long Bytes) Kept()
+    {
+        long bytes = 0;
+        foreach (var layout in _layouts.Values) bytes += layout.RetainedBytes();
+        return (_layouts.Count, bytes);
+    }
+
     private TextLayout Layout(string text, float fontSize)
     {
         var key = (text, fontSize);

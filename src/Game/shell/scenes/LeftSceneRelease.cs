@@ -35,7 +35,9 @@ internal sealed class LeftSceneRelease
     /// <param name="leftRunStartFrame">
     /// The frame the run that opened the left scene began, or -1: the sounds first decoded after it (the tap that began
     /// it sounds in that frame) and not asked for since the new scene was built in <paramref name="shownFrame"/> give
-    /// back their samples too, though something kept across scenes (the menu's sound database) still holds them.
+    /// back their samples too, though something kept across scenes (the menu's sound database) still holds them; the
+    /// data assets first loaded after it and not asked for since the run of <paramref name="runStartFrame"/> began are
+    /// let go of.
     /// </param>
     public LeftSceneRelease(int runStartFrame, bool compact = false, int leftRunStartFrame = -1, int shownFrame = -1)
     {
@@ -61,7 +63,12 @@ internal sealed class LeftSceneRelease
         _begunAt = Stopwatch.GetTimestamp();
         _released = Resources.ReleaseUnusedSince(_runStartFrame) > 0;
         if (_leftRunStartFrame >= 0 && _shownFrame > _leftRunStartFrame)
+        {
             _released |= DecodedSounds.ReleaseAskedOnlyBetween(_leftRunStartFrame + 1, _shownFrame) > 0;
+            // Data assets are not in the loader's cache: a game's configuration (its templates, pictures and sounds)
+            // would stay loaded for the rest of the play. Those the way home asked for (the loader's) stay.
+            _released |= DataAssets.ReleaseLoadedOnlyBetween(_leftRunStartFrame + 1, _runStartFrame) > 0;
+        }
         if (_compact)
         {
             _released = false;
