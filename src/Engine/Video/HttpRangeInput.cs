@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace BravikWorld.Engine;
 
@@ -26,10 +29,21 @@ internal sealed class HttpRangeInput : VideoInput
     // The answer set aside while reads stand at the end of the file.
     private (HttpResponseMessage? Response, Stream Body, long BodyEnd)? _parked;
     private const int RecentLimit = 4 << 20;
+    // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
+    private const int SkipLimit = 64 << 10;
+    private const int TopBoxes = 64;
+    private readonly bool _leadFirstPicture;
+    // The file's movie box rewritten, served in its place; every other byte is the file's.
+    private Mp4MovieLead? _lead;
+    private long _served;
+    private bool _fileMoved;
 
-    public HttpRangeInput(Uri uri)
+    /// <param name="leadFirstPicture">Played from its start: everything after the first picture comes later on
+    /// libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>), when the file's index can take it.</param>
+    public HttpRangeInput(Uri uri, bool leadFirstPicture = false)
     {
         _uri = uri;
+        _leadFirstPicture = leadFirstPicture;
         CanSeek = true; // libvlc asks before the first answer; a server without ranges refuses seeks later
     }
 
@@ -37,15 +51,147 @@ internal sealed class HttpRangeInput : VideoInput
 
     public override bool PlaysOutAfterFailure => true;
 
+    public override double LeadSeconds => _lead == null ? 0 : FirstPictureLeadSeconds;
+
+    public override double ClockOffset => -LeadSeconds;
+
+    public override float KnownFrameRate => _lead?.FrameRate ?? 0;
+
     public override bool Open(out ulong size)
     {
         size = ulong.MaxValue;
         if (!Request(0)) return false;
-        if (_length >= 0) size = (ulong)_length;
+        if (_leadFirstPicture && _length > 0 && _rangesTaken)
+        {
+            _lead = FindMovie();
+            if (!SeekFile(0)) return false; // back to the start for libvlc, from what was read
+        }
+        _served = 0;
+        _fileMoved = false;
+        if (_length >= 0) size = (ulong)(_length + (_lead?.Growth ?? 0));
         return true;
     }
 
     public override int Read(IntPtr buffer, uint length)
+    {
+        if (_lead is not { } lead) return ReadFile(buffer, length);
+        long movieEnd = lead.FileStart + lead.Bytes.Length;
+        if (_served >= lead.FileStart && _served < movieEnd)
+        {
+            int n = (int)Math.Min(length, movieEnd - _served);
+            Marshal.Copy(lead.Bytes, (int)(_served - lead.FileStart), buffer, n);
+            _served += n;
+            _fileMoved = true;
+            return n;
+        }
+        if (_fileMoved)
+        {
+            if (!SeekFile((ulong)FileOffset(_served))) return -1;
+            _fileMoved = false;
+        }
+        // Up to the movie box, not into it.
+        uint upTo = _served < lead.FileStart ? (uint)Math.Min(length, lead.FileStart - _served) : length;
+        int read = ReadFile(buffer, upTo);
+        if (read > 0) _served += read;
+        return read;
+    }
+
+    public override bool Seek(ulong offset)
+    {
+        if (_lead is not { } lead) return SeekFile(offset);
+        long to = (long)offset;
+        if (to >= lead.FileStart && to < lead.FileStart + lead.Bytes.Length)
+        {
+            _served = to;
+            _fileMoved = true;
+            return true;
+        }
+        if (!SeekFile((ulong)FileOffset(to))) return false;
+        _served = to;
+        _fileMoved = false;
+        return true;
+    }
+
+    /// <summary>Where a byte served lies in the file (outside the movie box served in place of the file's).</summary>
+    private long FileOffset(long served) => served < _lead!.FileStart ? served : served - _lead.Growth;
+
+    /// <summary>
+    /// The file's movie box led, found by its top-level boxes: read through from the start, or past the media data
+    /// in one answer for the rest of the file. Null when there is none this can lead (the file is then served as it is).
+    /// </summary>
+    private Mp4MovieLead? FindMovie()
+    {
+        long at = 0;
+        var head = new byte[16];
+        for (int boxes = 0; boxes < TopBoxes && at + 8 <= _length; boxes++)
+        {
+            if (at - _position > SkipLimit) return FromTail(at);
+            if (!SkipTo(at) || !ReadExactly(head.AsSpan(0, 8))) return null;
+            long size = BinaryPrimitives.ReadUInt32BigEndian(head);
+            string type = Encoding.ASCII.GetString(head, 4, 4);
+            int header = 8;
+            if (!type.All(char.IsAsciiLetterOrDigit)) return null; // not an MP4
+            if (size == 1)
+            {
+                if (!ReadExactly(head.AsSpan(8, 8))) return null;
+                size = (long)BinaryPrimitives.ReadUInt64BigEndian(head.AsSpan(8));
+                header = 16;
+            }
+            else if (size == 0) size = _length - at;
+            if (size < header || at + size > _length) return null;
+            if (type == "moov")
+            {
+                if (size > Mp4MovieLead.MaxMovieBytes) return null;
+                var movie = new byte[size];
+                head.AsSpan(0, header).CopyTo(movie);
+                return ReadExactly(movie.AsSpan(header)) ? Mp4MovieLead.Make(movie, at, FirstPictureLeadSeconds) : null;
+            }
+            at += size;
+        }
+        return null;
+    }
+
+    /// <summary>The movie box among the boxes from <paramref name="at"/> to the end, asked for on their own.</summary>
+    private Mp4MovieLead? FromTail(long at)
+    {
+        if (_length - at > Mp4MovieLead.MaxMovieBytes) return null;
+        try
+        {
+            var tail = Mp4KeyframeIndex.ReadRangeAsync(_uri, at, (int)(_length - at), Cancellation).GetAwaiter().GetResult();
+            var movie = Mp4Box.ReadAll(tail, 0, tail.Length)?.FirstOrDefault(static b => b.Type == "moov");
+            return movie == null ? null : Mp4MovieLead.Make(tail[(int)movie.Start..(int)movie.End], at + movie.Start, FirstPictureLeadSeconds);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+        {
+            return null; // the file plays as it is; its own reads tell what is wrong with the server
+        }
+    }
+
+    /// <summary>On in the file to <paramref name="offset"/>, reading what lies between (back within what was read).</summary>
+    private bool SkipTo(long offset)
+    {
+        if (offset <= _position || _body == null) return SeekFile((ulong)offset);
+        var skipped = new byte[Math.Min(offset - _position, SkipLimit)];
+        while (_position < offset)
+            if (!ReadExactly(skipped.AsSpan(0, (int)Math.Min(skipped.Length, offset - _position)))) return false;
+        return true;
+    }
+
+    private unsafe bool ReadExactly(Span<byte> target)
+    {
+        fixed (byte* start = target)
+        {
+            for (int done = 0; done < target.Length;)
+            {
+                int n = ReadFile((IntPtr)(start + done), (uint)(target.Length - done));
+                if (n <= 0) return false;
+                done += n;
+            }
+        }
+        return true;
+    }
+
+    private int ReadFile(IntPtr buffer, uint length)
     {
         if (_replay >= 0) return Replay(buffer, (int)length);
         var body = _body;
@@ -76,7 +222,7 @@ internal sealed class HttpRangeInput : VideoInput
         }
     }
 
-    public override bool Seek(ulong offset)
+    private bool SeekFile(ulong offset)
     {
         if (!_rangesTaken) return false;
         long to = (long)offset;

@@ -9,7 +9,7 @@ public sealed partial class StreamVideoPlayer
         EndSession();
         var uri = _openedUri!;
         bool http = VideoFetcher.IsHttp(uri);
-        StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
+        StartSession(http ? new HttpRangeInput(uri, leadFirstPicture: seconds <= 0) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
     }
 
     /// <summary>The size of the picture shown when it belongs to <paramref name="part"/> (a part keeps one size).</summary>
