@@ -1,8 +1,5 @@
-using System.Buffers.Binary;
 using System.Net;
 using System.Net.Http.Headers;
-using System.Runtime.InteropServices;
-using System.Text;
 
 namespace BravikWorld.Engine;
 
@@ -31,12 +28,11 @@ internal sealed class HttpRangeInput : VideoInput
     private const int RecentLimit = 4 << 20;
     // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
     private const int SkipLimit = 64 << 10;
-    private const int TopBoxes = 64;
     private readonly bool _leadFirstPicture;
     // The file's movie box rewritten, served in its place; every other byte is the file's.
-    private Mp4MovieLead? _lead;
-    private long _served;
-    private bool _fileMoved;
+    private Mp4LeadReads? _leadReads;
+    private byte[]? _tail;
+    private long _tailAt;
 
     /// <param name="leadFirstPicture">Played from its start: everything after the first picture comes later on
     /// libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>), when the file's index can take it.</param>
@@ -51,11 +47,11 @@ internal sealed class HttpRangeInput : VideoInput
 
     public override bool PlaysOutAfterFailure => true;
 
-    public override double LeadSeconds => _lead == null ? 0 : FirstPictureLeadSeconds;
+    public override double LeadSeconds => _leadReads == null ? 0 : FirstPictureLeadSeconds;
 
     public override double ClockOffset => -LeadSeconds;
 
-    public override float KnownFrameRate => _lead?.FrameRate ?? 0;
+    public override float KnownFrameRate => _leadReads?.Lead.FrameRate ?? 0;
 
     public override bool Open(out ulong size)
     {
@@ -63,103 +59,41 @@ internal sealed class HttpRangeInput : VideoInput
         if (!Request(0)) return false;
         if (_leadFirstPicture && _length > 0 && _rangesTaken)
         {
-            _lead = FindMovie();
+            if (Mp4MovieLead.Find(ReadAt, _length, FirstPictureLeadSeconds) is { } lead)
+                _leadReads = new Mp4LeadReads(lead, ReadFile, offset => SeekFile((ulong)offset));
+            _tail = null;
             if (!SeekFile(0)) return false; // back to the start for libvlc, from what was read
         }
-        _served = 0;
-        _fileMoved = false;
-        if (_length >= 0) size = (ulong)(_length + (_lead?.Growth ?? 0));
+        if (_length >= 0) size = (ulong)(_length + (_leadReads?.Lead.Growth ?? 0));
         return true;
     }
 
-    public override int Read(IntPtr buffer, uint length)
-    {
-        if (_lead is not { } lead) return ReadFile(buffer, length);
-        long movieEnd = lead.FileStart + lead.Bytes.Length;
-        if (_served >= lead.FileStart && _served < movieEnd)
-        {
-            int n = (int)Math.Min(length, movieEnd - _served);
-            Marshal.Copy(lead.Bytes, (int)(_served - lead.FileStart), buffer, n);
-            _served += n;
-            _fileMoved = true;
-            return n;
-        }
-        if (_fileMoved)
-        {
-            if (!SeekFile((ulong)FileOffset(_served))) return -1;
-            _fileMoved = false;
-        }
-        // Up to the movie box, not into it.
-        uint upTo = _served < lead.FileStart ? (uint)Math.Min(length, lead.FileStart - _served) : length;
-        int read = ReadFile(buffer, upTo);
-        if (read > 0) _served += read;
-        return read;
-    }
+    public override int Read(IntPtr buffer, uint length) => _leadReads?.Read(buffer, length) ?? ReadFile(buffer, length);
 
-    public override bool Seek(ulong offset)
-    {
-        if (_lead is not { } lead) return SeekFile(offset);
-        long to = (long)offset;
-        if (to >= lead.FileStart && to < lead.FileStart + lead.Bytes.Length)
-        {
-            _served = to;
-            _fileMoved = true;
-            return true;
-        }
-        if (!SeekFile((ulong)FileOffset(to))) return false;
-        _served = to;
-        _fileMoved = false;
-        return true;
-    }
-
-    /// <summary>Where a byte served lies in the file (outside the movie box served in place of the file's).</summary>
-    private long FileOffset(long served) => served < _lead!.FileStart ? served : served - _lead.Growth;
+    public override bool Seek(ulong offset) => _leadReads?.Seek((long)offset) ?? SeekFile(offset);
 
     /// <summary>
-    /// The file's movie box led, found by its top-level boxes: read through from the start, or past the media data
-    /// in one answer for the rest of the file. Null when there is none this can lead (the file is then served as it is).
+    /// The file's bytes at an offset, for finding its movie box: read through from the start, and past the media data
+    /// the rest of the file in one answer of its own (the answer from the start goes on for libvlc).
     /// </summary>
-    private Mp4MovieLead? FindMovie()
+    private byte[]? ReadAt(long offset, int count)
     {
-        long at = 0;
-        var head = new byte[16];
-        for (int boxes = 0; boxes < TopBoxes && at + 8 <= _length; boxes++)
-        {
-            if (at - _position > SkipLimit) return FromTail(at);
-            if (!SkipTo(at) || !ReadExactly(head.AsSpan(0, 8))) return null;
-            long size = BinaryPrimitives.ReadUInt32BigEndian(head);
-            string type = Encoding.ASCII.GetString(head, 4, 4);
-            int header = 8;
-            if (!type.All(char.IsAsciiLetterOrDigit)) return null; // not an MP4
-            if (size == 1)
-            {
-                if (!ReadExactly(head.AsSpan(8, 8))) return null;
-                size = (long)BinaryPrimitives.ReadUInt64BigEndian(head.AsSpan(8));
-                header = 16;
-            }
-            else if (size == 0) size = _length - at;
-            if (size < header || at + size > _length) return null;
-            if (type == "moov")
-            {
-                if (size > Mp4MovieLead.MaxMovieBytes) return null;
-                var movie = new byte[size];
-                head.AsSpan(0, header).CopyTo(movie);
-                return ReadExactly(movie.AsSpan(header)) ? Mp4MovieLead.Make(movie, at, FirstPictureLeadSeconds) : null;
-            }
-            at += size;
-        }
-        return null;
+        if (_tail == null && offset - _position > SkipLimit && (_tail = Tail(offset)) == null) return null;
+        if (_tail != null)
+            return offset >= _tailAt && offset + count <= _tailAt + _tail.Length ? _tail[(int)(offset - _tailAt)..(int)(offset - _tailAt + count)] : null;
+        var bytes = new byte[count];
+        return SkipTo(offset) && ReadExactly(bytes) ? bytes : null;
     }
 
-    /// <summary>The movie box among the boxes from <paramref name="at"/> to the end, asked for on their own.</summary>
-    private Mp4MovieLead? FromTail(long at)
+    /// <summary>The file from <paramref name="at"/> to its end, asked for on its own; null when it is too long or does not come.</summary>
+    private byte[]? Tail(long at)
     {
         if (_length - at > Mp4MovieLead.MaxMovieBytes) return null;
         try
         {
+            _tailAt = at;
             var tail = Mp4KeyframeIndex.ReadRangeAsync(_uri, at, (int)(_length - at), Cancellation).GetAwaiter().GetResult();
-            var movie = Mp4Box.ReadAll(tail, 0, tail.Length)?.FirstOrDefault(static b => b.Type == "moov");
-            return movie == null ? null : Mp4MovieLead.Make(tail[(int)movie.Start..(int)movie.End], at + movie.Start, FirstPictureLeadSeconds);
+            return tail.Length == _length - at ? tail : null;
         }
         catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
         {

@@ -4,14 +4,15 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A progressive MP4's movie box (moov) rewritten so that everything after its first picture comes later by a lead:
-/// the video track's first sample lasts that much longer (its first time-to-sample entry split off), every sound track
-/// starts that much later (an empty edit first), the durations grow by it, and chunk offsets past the movie box move
-/// by its growth. The samples' bytes stay where they are; only the movie box differs.
+/// the video track's first sample lasts that much longer (its first time-to-sample entry split off), every sound track's
+/// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
+/// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
+/// move by its growth. The samples' bytes stay where they are; only the movie box differs.
 /// </summary>
 internal sealed class Mp4MovieLead
 {
     public const int MaxMovieBytes = 32 << 20;
-    private const uint UnitRate = 0x0001_0000;
+    private const int TopBoxes = 64;
 
     private readonly byte[] _movie;
     private readonly long _movieEnd;
@@ -64,6 +65,38 @@ internal sealed class Mp4MovieLead
         return lead;
     }
 
+    /// <summary>
+    /// The movie box of a file of <paramref name="length"/> bytes, found by its top-level boxes and led by
+    /// <paramref name="seconds"/>; null when there is none this can lead (the file is then served as it is).
+    /// </summary>
+    /// <param name="readAt">The bytes at an offset, all of them, or null when they cannot be read.</param>
+    public static Mp4MovieLead? Find(Func<long, int, byte[]?> readAt, long length, double seconds)
+    {
+        long at = 0;
+        for (int boxes = 0; boxes < TopBoxes && at + 8 <= length; boxes++)
+        {
+            if (readAt(at, 8) is not { } head) return null;
+            long size = BinaryPrimitives.ReadUInt32BigEndian(head);
+            string type = System.Text.Encoding.ASCII.GetString(head, 4, 4);
+            if (!type.All(char.IsAsciiLetterOrDigit)) return null; // not an MP4
+            if (size == 1)
+            {
+                if (readAt(at + 8, 8) is not { } wide) return null;
+                head = [.. head, .. wide];
+                size = (long)BinaryPrimitives.ReadUInt64BigEndian(wide);
+            }
+            else if (size == 0) size = length - at;
+            if (size < head.Length || at + size > length) return null;
+            if (type == "moov")
+            {
+                if (size > MaxMovieBytes || readAt(at + head.Length, (int)size - head.Length) is not { } body) return null;
+                return Make([.. head, .. body], at, seconds);
+            }
+            at += size;
+        }
+        return null;
+    }
+
     /// <summary>One track of video, no fragments, and a movie time scale.</summary>
     private static bool Readable(byte[] b, Mp4Box moov)
     {
@@ -84,13 +117,14 @@ internal sealed class Mp4MovieLead
     private byte[]? Rewrite(Mp4Box box, TrackKind kind) => box.Type switch
     {
         "moov" => Movie(box),
-        "mdia" or "minf" or "stbl" or "edts" => Container(box, kind, Mp4Box.ReadAll(_movie, box.Body, box.End)),
+        "mdia" or "minf" or "edts" => Container(box, kind, Mp4Box.ReadAll(_movie, box.Body, box.End)),
+        "stbl" => SampleTable(box, kind),
         "trak" => Track(box),
         "tkhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 20, 28, _movieLead),
-        "mdhd" when kind == TrackKind.Video => Lengthened(box, 16, 24, _trackLead),
+        "mdhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 16, 24, _trackLead),
         "stts" when kind == TrackKind.Video => FirstSampleLonger(box),
-        "elst" when kind == TrackKind.Video => EditLonger(box),
-        "elst" when kind == TrackKind.Sound => EmptyEditFirst(box),
+        "ctts" when kind == TrackKind.Sound => SoundLater(box),
+        "elst" when kind is TrackKind.Video or TrackKind.Sound => EditLonger(box),
         "stco" => ChunksMoved(box, wide: false),
         "co64" => ChunksMoved(box, wide: true),
         _ => Slice(box.Start, box.End),
@@ -109,23 +143,20 @@ internal sealed class Mp4MovieLead
         var kind = KindOf(_movie, trak);
         var boxes = Mp4Box.ReadAll(_movie, trak.Body, trak.End);
         if (boxes == null) return Fail();
-        if (kind == TrackKind.Video)
+        if (kind is TrackKind.Video or TrackKind.Sound)
         {
             var mdia = boxes.FirstOrDefault(static b => b.Type == "mdia");
             var mdhd = mdia == null ? null : Mp4Box.Find(_movie, mdia.Body, mdia.End, "mdhd");
             if (mdhd == null) return Fail();
             uint scale = TimeScale(_movie, mdhd);
             _trackLead = (long)Math.Round(_seconds * scale);
-            FrameRate = FrameRateOf(mdia!, mdhd, scale);
+            if (kind == TrackKind.Video) FrameRate = FrameRateOf(mdia!, mdhd, scale);
         }
         var parts = new List<byte[]>();
         foreach (var box in boxes)
         {
             if (Rewrite(box, kind) is not { } part) return Fail();
             parts.Add(part);
-            // A sound track without an edit list gets one: its empty edit, then the whole track.
-            if (kind == TrackKind.Sound && box.Type == "tkhd" && !boxes.Any(static b => b.Type == "edts"))
-                parts.Add(NewSoundEdits(box));
         }
         return Joined("trak", parts);
     }
@@ -174,7 +205,7 @@ internal sealed class Mp4MovieLead
         return Table("stts", Head(stts), [.. first, .. entries.Skip(1)]);
     }
 
-    /// <summary>The video's one edit, showing its media longer by the lead.</summary>
+    /// <summary>A track's one edit, showing its media longer by the lead.</summary>
     private byte[]? EditLonger(Mp4Box elst)
     {
         bool wide = _movie[elst.Body] == 1;
@@ -191,23 +222,40 @@ internal sealed class Mp4MovieLead
         return Table("elst", Head(elst), [longer]);
     }
 
-    /// <summary>The sound's edits after an empty one as long as the lead.</summary>
-    private byte[]? EmptyEditFirst(Mp4Box elst)
+    /// <summary>A sample table; a sound's without composition offsets gets them, every sample shown the lead later.</summary>
+    private byte[]? SampleTable(Mp4Box stbl, TrackKind kind)
     {
-        bool wide = _movie[elst.Body] == 1;
-        var entries = Entries(elst, wide ? 20 : 12);
-        if (entries == null) return Fail();
-        return Table("elst", Head(elst), [Edit(_movieLead, -1, wide), .. entries]);
+        var boxes = Mp4Box.ReadAll(_movie, stbl.Body, stbl.End);
+        if (boxes == null) return Fail();
+        var parts = new List<byte[]>();
+        foreach (var box in boxes)
+        {
+            if (Rewrite(box, kind) is not { } part) return Fail();
+            parts.Add(part);
+            if (kind == TrackKind.Sound && box.Type == "stts" && !boxes.Any(static b => b.Type == "ctts"))
+            {
+                // Every sample's time to be shown, the lead after its decoding time: one run over all samples.
+                if (Entries(box, 8) is not { } runs || _trackLead > int.MaxValue) return Fail();
+                long samples = runs.Sum(static e => (long)BinaryPrimitives.ReadUInt32BigEndian(e));
+                if (samples is 0 or > uint.MaxValue) return Fail();
+                parts.Add(Table("ctts", new byte[4], [Pair((uint)samples, (uint)_trackLead)]));
+            }
+        }
+        return Joined("stbl", parts);
     }
 
-    /// <summary>An edit list for a sound track that had none: the empty edit, then the track from its start.</summary>
-    private byte[] NewSoundEdits(Mp4Box tkhd)
+    /// <summary>A sound's own composition offsets, each the lead later.</summary>
+    private byte[]? SoundLater(Mp4Box ctts)
     {
-        bool wide = _movie[tkhd.Body] == 1;
-        long at = tkhd.Body + (wide ? 28 : 20);
-        long duration = wide ? (long)BinaryPrimitives.ReadUInt64BigEndian(_movie.AsSpan((int)at)) : BinaryPrimitives.ReadUInt32BigEndian(_movie.AsSpan((int)at));
-        var elst = Table("elst", new byte[4], [Edit(_movieLead, -1, wide: false), Edit(duration, 0, wide: false)]);
-        return Joined("edts", [elst]);
+        var entries = Entries(ctts, 8);
+        if (entries == null) return Fail();
+        foreach (var entry in entries)
+        {
+            long offset = BinaryPrimitives.ReadInt32BigEndian(entry.AsSpan(4)) + _trackLead;
+            if (offset > int.MaxValue) return Fail();
+            BinaryPrimitives.WriteInt32BigEndian(entry.AsSpan(4), (int)offset);
+        }
+        return Table("ctts", Head(ctts), entries);
     }
 
     /// <summary>Chunk offsets past the movie box, moved by its growth.</summary>
@@ -225,23 +273,6 @@ internal sealed class Mp4MovieLead
             else BinaryPrimitives.WriteUInt32BigEndian(entry, (uint)offset);
         }
         return Table(box.Type, Head(box), entries);
-    }
-
-    private static byte[] Edit(long duration, long mediaTime, bool wide)
-    {
-        var entry = new byte[wide ? 20 : 12];
-        if (wide)
-        {
-            BinaryPrimitives.WriteUInt64BigEndian(entry, (ulong)duration);
-            BinaryPrimitives.WriteInt64BigEndian(entry.AsSpan(8), mediaTime);
-        }
-        else
-        {
-            BinaryPrimitives.WriteUInt32BigEndian(entry, (uint)Math.Min(duration, uint.MaxValue));
-            BinaryPrimitives.WriteInt32BigEndian(entry.AsSpan(4), (int)mediaTime);
-        }
-        BinaryPrimitives.WriteUInt32BigEndian(entry.AsSpan(wide ? 16 : 8), UnitRate);
-        return entry;
     }
 
     private static long MediaTime(byte[] entry, bool wide)

@@ -213,14 +213,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         // (a context's post left behind when the frames stop would hold its waiter for good).
         var keyframesCancel = _openCancel.Token;
         _keyframesTask = Task.Run(() => Mp4KeyframeIndex.ReadAsync(uri!, keyframesCancel));
-        if (VideoFetcher.IsHttp(uri!))
-        {
-            StartSession(new HttpRangeInput(uri!, leadFirstPicture: true), null, startPaused: !autoPlay);
-        }
-        else
-        {
-            StartSession(null, uri!.LocalPath, startPaused: !autoPlay);
-        }
+        var input = FileInputFor(uri!, 0);
+        StartSession(input, input == null ? uri!.LocalPath : null, startPaused: !autoPlay);
         return true;
     }
 
@@ -308,7 +302,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     public IReadOnlyList<VideoTimeRange> GetBufferedTimeRanges()
     {
         if (_session == null) return [];
-        if (_session.Input != null) return _session.Input.BufferedRanges;
+        if (_session.Input is { } input and not Mp4FileInput) return input.BufferedRanges;
         return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
     }
 

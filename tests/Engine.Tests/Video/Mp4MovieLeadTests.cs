@@ -13,6 +13,7 @@ public class Mp4MovieLeadTests
 {
     private const double Lead = 0.3;
     private const double Tick = 1.0 / 1000; // a millisecond covers the time scales' rounding
+    private const double SoundPacket = 1024 / 48000.0 + Tick;
 
     private sealed record Stamp(string Kind, double Pts);
 
@@ -43,10 +44,42 @@ public class Mp4MovieLeadTests
         var heard = Times(before, "audio");
         var ledHeard = Times(after, "audio");
         Assert.Equal(heard.Count, ledHeard.Count);
-        if (sound) Assert.Equal(heard[0] + Lead, ledHeard[0], Tick);
+        Assert.Equal(sound, heard.Count > 0);
+        // ffprobe shows a sound's first (priming) packet from the media's start: each packet is the lead later within one packet's worth.
+        for (int i = 0; i < heard.Count; i++) Assert.InRange(ledHeard[i] - heard[i], Lead - Tick, Lead + SoundPacket);
         Assert.Equal(Duration(original) + Lead, Duration(led), 0.01);
         // The pictures decoded are those of the file, byte for byte.
         Assert.Equal(Decoded(original), Decoded(led));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)] // the index after the media data: found in an answer of its own
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void The_readers_serve_the_file_with_its_movie_box_led_wherever_libvlc_reads(bool indexFirst, bool overHttps)
+    {
+        string path = Made(0, indexFirst, sound: true);
+        var bytes = File.ReadAllBytes(path);
+        var (movie, start) = MovieOf(bytes);
+        var lead = Mp4MovieLead.Make(movie, start, Lead)!;
+        byte[] led = [.. bytes[..(int)start], .. lead.Bytes, .. bytes[(int)(start + movie.Length)..]];
+        using var server = new VideoServer();
+        server.ServeMedia("/clip.mp4", bytes, "video/mp4", new VideoServeMode());
+        using VideoInput input = overHttps ? new HttpRangeInput(new Uri(server.Url("/clip.mp4")), leadFirstPicture: true) : new Mp4FileInput(path);
+
+        Assert.True(input.Open(out ulong size));
+        Assert.Equal((ulong)led.Length, size);
+        Assert.Equal(Lead, input.LeadSeconds);
+        Assert.Equal(led, HttpRangeInputTests.ReadExactly(input, led.Length));
+        // libvlc's steps: into the movie box and across its end, back before it, to the media data after it.
+        foreach (long at in new[] { start + 10, 5, start + lead.Bytes.Length - 3, led.Length - 100, start - 2 })
+        {
+            Assert.True(input.Seek((ulong)at));
+            int count = (int)Math.Min(5000, led.Length - at);
+            Assert.Equal(led[(int)at..(int)(at + count)], HttpRangeInputTests.ReadExactly(input, count));
+        }
+        Assert.Equal(VideoErrorCode.None, input.ErrorCode);
     }
 
     [Fact]

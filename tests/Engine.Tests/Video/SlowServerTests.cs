@@ -65,6 +65,8 @@ public class SlowServerTests
     [InlineData(NumberedKind.Mp4, 250)]
     [InlineData(NumberedKind.Mp4Silent, 0)]
     [InlineData(NumberedKind.Mp4Silent, 250)]
+    [InlineData(NumberedKind.Mp4, -1)] // played from its path
+    [InlineData(NumberedKind.Mp4Silent, -1)]
     public void Every_start_shows_its_first_pictures_from_the_first(NumberedKind kind, int delayMilliseconds)
     {
         // On a busy machine libvlc could throw the first picture away as its clock started (a fragmented stream's first
@@ -74,7 +76,7 @@ public class SlowServerTests
         {
             using var kit = new VideoTestKit(); // first: starting the engine resets the video network
             using var server = new VideoServer();
-            string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
+            string url = delayMilliseconds < 0 ? NumberedMedia.PathOf(kind) : Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
             kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
 
             var shown = WatchFrames(kit, kind, () => kit.Player.CurrentTime > 1 || kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
