@@ -35,8 +35,7 @@ internal static class Mp4KeyframeIndex
         }
     }
 
-    /// <summary>The bytes of a range of an http(s) file; none when the server does not answer with that part.</summary>
-    internal static async Task<byte[]> ReadRangeAsync(Uri uri, long offset, int count, CancellationToken cancel)
+    private static async Task<byte[]> ReadRangeAsync(Uri uri, long offset, int count, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         request.Headers.Range = new RangeHeaderValue(offset, offset + count - 1);
