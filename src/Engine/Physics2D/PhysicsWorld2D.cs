@@ -234,6 +234,7 @@ internal sealed partial class PhysicsWorld2D
             if (c.IsDestroyed)
             {
                 DetachFixtures(c);
+                c.State!.Above = null;
                 _colliders.RemoveAt(i);
                 dropped = true;
                 continue;
@@ -250,7 +251,7 @@ internal sealed partial class PhysicsWorld2D
         bool want = c.IsActiveAndEnabled;
         if (want)
         {
-            var rb = c.GetComponentInParent<Rigidbody2D>();
+            var rb = BodyAbove(c, state);
             if (rb != null && rb.IsActiveAndEnabled)
             {
                 if (rb.Body == null) want = false;
@@ -317,6 +318,23 @@ internal sealed partial class PhysicsWorld2D
         }
         if (state.Body != body || state.ShapeVersion != c.ShapeVersion) BuildFixtures(c, body, owner);
         if (state.Layer != c.GameObject.Layer || state.MatrixVersion != Physics2D.MatrixVersion) ApplyFilter(c);
+    }
+
+    /// <summary>
+    /// The nearest body on the collider or above it. It changes only with the collider's place in the tree (which
+    /// moves its transform's version), a new body component or the one found destroyed, so a still collider looks
+    /// it up once rather than at every step.
+    /// </summary>
+    private static Rigidbody2D? BodyAbove(Collider2D c, ColliderState state)
+    {
+        int version = c.Transform.Version, made = Rigidbody2D.Made;
+        if (state.AboveVersion != version || state.AboveMade != made || state.Above is { IsDestroyed: true })
+        {
+            state.Above = c.GetComponentInParent<Rigidbody2D>();
+            state.AboveVersion = version;
+            state.AboveMade = made;
+        }
+        return state.Above;
     }
 
     private static float MoveTolerance(Matrix4x4 toWorld, AxBody body)
@@ -749,6 +767,10 @@ internal sealed partial class PhysicsWorld2D
         public int ShapeVersion = int.MinValue;
         public int Layer = -1;
         public int MatrixVersion = -1;
+        /// <summary>The body <see cref="BodyAbove"/> found, at this transform version and count of bodies made.</summary>
+        public Rigidbody2D? Above;
+        public int AboveVersion = -1;
+        public int AboveMade = -1;
         public Matrix4x4 LocalMatrix = Matrix4x4.Identity;
         /// <summary>The pieces the fixtures were built from, one fixture each when <see cref="Reshapable"/>.</summary>
         public readonly List<ShapePiece2D> Pieces = new();

@@ -31,6 +31,12 @@ public sealed class Rigidbody2D : Behaviour
     internal Vector2 FrozenPosition;
     internal (AxVec Linear, float Angular)? SavedVelocity;
 
+    /// <summary>Body components made so far: a new one may be the nearest above a collider that had none.</summary>
+    internal static int Made => Volatile.Read(ref _made);
+    private static int _made;
+
+    public Rigidbody2D() => Interlocked.Increment(ref _made);
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
