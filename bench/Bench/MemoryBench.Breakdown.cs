@@ -33,6 +33,13 @@ public static class MemoryBreakdown
         Console.WriteLine($"         malloc: arenas {m.Arena / 1048576.0:F1} MB (in use {m.Uordblks / 1048576.0:F1} MB, free {m.Fordblks / 1048576.0:F1} MB), mmapped blocks {m.Hblks}: {m.Hblkhd / 1048576.0:F1} MB");
     }
 
+    private static void PrintDecodedSounds()
+    {
+        var decoded = DecodedSounds.Decoded().Where(static c => c.DecodesAsPlayed).Select(static c => (c.Name, Bytes: (long)c.Samples * c.Channels * sizeof(float))).ToList();
+        var largest = decoded.OrderByDescending(static c => c.Bytes).Take(6).Select(static c => $"{c.Name} {c.Bytes / 1048576.0:F1}");
+        Console.WriteLine($"         decoded sounds {decoded.Count}: {decoded.Sum(static c => c.Bytes) / 1048576.0:F1} MB (largest {string.Join(", ", largest)})");
+    }
+
     /// <summary>Holds the process once the walk is over, so its settled menu can be dumped (<c>BENCH_PAUSE_END=S</c>).</summary>
     public static void PauseAtEnd()
     {
@@ -111,6 +118,7 @@ public static class MemoryBreakdown
             Console.WriteLine($"         text: {layouts} line layouts kept, {layoutBytes / 1048576.0:F1} MB of arrays; glyph atlas {GlyphAtlas.PageCount} pages, {GlyphAtlas.GlyphCount} glyphs");
         }
         PrintPictures();
+        PrintDecodedSounds();
         Console.WriteLine($"         pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F1} MB (largest {string.Join(", ", SvgRasterCache.Largest(5).Select(static r => $"{r.Picture} {r.Width}x{r.Height} {r.Bytes / 1048576.0:F1}"))})");
         if (host.Backend.Device is RaylibRenderDevice device)
         {

@@ -44,7 +44,7 @@ public sealed class Wexa : Behaviour
     /// <summary>Whether a play session was running when the game started.</summary>
     public static bool IsInZun { get => _statics.Value.IsInZun; set => _statics.Value.IsInZun = value; }
 
-    /// <summary>The configuration of the game component that started last; it stays set after the scene is left.</summary>
+    /// <summary>The configuration of the running game component; none once it is destroyed with its scene.</summary>
     public static IceCreamConfiguration? Configuration => _statics.Value.Configuration;
 
     public static string JobName => MinigameType.JobWexa.ToString();
@@ -239,6 +239,8 @@ public sealed class Wexa : Behaviour
         _introScreen?.Uninitialize();
         EndStep(CurrentStep);
         _currentStep = null;
+        // The menu would otherwise keep the whole catalogue, with its templates and pictures, after the scene is left.
+        if (ReferenceEquals(_statics.Value.Configuration, _configuration)) _statics.Value.Configuration = null;
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, OnAbort, MessageReceiverID.UNLINKED);
     }
 

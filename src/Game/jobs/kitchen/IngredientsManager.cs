@@ -40,6 +40,8 @@ public sealed class IngredientsManager : JobTask
     {
         ChoseIngredients.Clear();
         OriginalIngredientItem = null;
+        SauceItem = null;
+        PieceItem = null;
     }
 
     private IngredientsLibrary Library => _ingredientsLibary ?? throw new InvalidOperationException(GameObject.Name + ": the ingredient task has no library.");
