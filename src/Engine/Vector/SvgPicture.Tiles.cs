@@ -23,7 +23,7 @@ public sealed partial class SvgPicture
     {
         last = null;
         if (MathF.Abs(corners[0].Y - corners[1].Y) > 0.5f || MathF.Abs(corners[0].X - corners[3].X) > 0.5f) return false;
-        int pixelWidth = Scaled((int)MathF.Ceiling(width)), pixelHeight = Scaled((int)MathF.Ceiling(height));
+        int pixelWidth = Scaled(DrawnPixels(width)), pixelHeight = Scaled(DrawnPixels(height));
         if (DrawKey(pixelWidth, pixelHeight).Stretched) return false;
         var full = TiledKey(pixelWidth, pixelHeight);
         if (full.Bytes <= TiledFromBytes) return false;

@@ -442,6 +442,16 @@ public sealed partial class SvgPicture : EngineObject
         _inFlight.Clear();
     }
 
+    /// <summary>
+    /// The whole logical pixels a draw <paramref name="drawn"/> pixels across takes. A size worked out from device
+    /// corners comes a few ten-thousandths over the whole pixel it is (a full-screen picture placed off the centre
+    /// measures 1280.0001): that is not a pixel more, and the next size step would make a raster a tenth larger or
+    /// more, sampled down where it is drawn.
+    /// </summary>
+    internal static int DrawnPixels(float drawn) => (int)MathF.Ceiling(drawn - DrawnSizeNoise);
+
+    private const float DrawnSizeNoise = 0.01f;
+
     private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
 
     private SvgRaster RasterFor(SvgRasterKey key, bool inDraw)

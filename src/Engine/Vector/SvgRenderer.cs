@@ -51,7 +51,7 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
             LastTexture = tile;
             return;
         }
-        var texture = _picture.TryGetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        var texture = _picture.TryGetTexture(SvgPicture.DrawnPixels(width), SvgPicture.DrawnPixels(height));
         if (texture == null) return;
         LastTexture = texture;
         context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), corners, tint);
@@ -101,8 +101,8 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         width *= scale;
         height *= scale;
         if (width < 0.5f || height < 0.5f) return false;
-        pixelWidth = (int)MathF.Ceiling(width);
-        pixelHeight = (int)MathF.Ceiling(height);
+        pixelWidth = SvgPicture.DrawnPixels(width);
+        pixelHeight = SvgPicture.DrawnPixels(height);
         return true;
     }
 

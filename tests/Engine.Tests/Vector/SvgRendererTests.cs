@@ -47,6 +47,27 @@ public class SvgRendererTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3.3f, 0f)]
+    [InlineData(6.1f, -2.7f)]
+    [InlineData(-7.7f, 1.9f)]
+    [InlineData(11.3f, 4.4f)]
+    public void A_picture_placed_anywhere_is_made_at_the_whole_pixels_it_is_drawn_at(float x, float y)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        // 108 pixels a unit on the 1080-pixel screen: 768 x 384 pixels wherever it lies, a size step of its own.
+        var picture = Halves();
+        picture.PixelsPerUnit = 28.125f;
+        var renderer = new GameObject("pic").AddComponent<SvgRenderer>();
+        renderer.Picture = picture;
+        renderer.Transform.Position = new Vector3(x, y, 0f);
+        engine.Step();
+
+        Assert.Equal((768, 384), (renderer.LastTexture!.Width, renderer.LastTexture.Height));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Steady_frames_of_warm_pictures_make_no_garbage(bool rasterizeAhead)
