@@ -26,7 +26,7 @@ public static class JsonTextCheck
     }
 
     /// <summary>The path ("a.b[2]") of the first unreadable key or text and its fault, or null when every one reads.</summary>
-    public static (string Path, Fault Fault)? FindUnreadableText(JsonElement element) => Find(element, "");
+    public static (string Path, Fault Fault)? FindUnreadableText(JsonElement element) => AllReadable(element) ? null : Find(element, "");
 
     /// <summary>Throws <see cref="JsonException"/> naming the first unreadable key or text and what is wrong with it.</summary>
     public static void ThrowIfUnreadable(JsonElement element)
@@ -81,6 +81,42 @@ public static class JsonTextCheck
                 return null;
             default:
                 return null;
+        }
+    }
+
+    // The same walk with no path and no text made: every document a reader opens is checked, and nearly all read.
+    private static bool AllReadable(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                return ReadsAsItStands(JsonMarshal.GetRawUtf8Value(element)) ?? Readable(element);
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (!AllReadable(item)) return false;
+                return true;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (!(ReadsAsItStands(JsonMarshal.GetRawUtf8PropertyName(property)) ?? NameReadable(property)) || !AllReadable(property.Value)) return false;
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    // Without an escape the text is its raw bytes, readable when they are UTF-8; with one, unknown (taken out to see).
+    private static bool? ReadsAsItStands(ReadOnlySpan<byte> raw) => raw.IndexOf((byte)'\\') >= 0 ? null : Utf8.IsValid(raw);
+
+    private static bool NameReadable(JsonProperty property)
+    {
+        try
+        {
+            _ = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -9,13 +9,34 @@ internal static class EngineTypes
     private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
     private static readonly HashSet<Assembly> Indexed = new();
 
+    // Names found while no assembly has loaded since: a template names the same few types again and again, and a
+    // level's template is read during play.
+    private static readonly Dictionary<(string Name, Type Base), Type> Found = new();
+    private static int _assemblyLoads;
+    private static int _foundAtLoads;
+
+    static EngineTypes() => AppDomain.CurrentDomain.AssemblyLoad += static (_, _) => Interlocked.Increment(ref _assemblyLoads);
+
     /// <summary>The one concrete subclass of <typeparamref name="TBase"/> with that name; throws when none or several.</summary>
     public static Type Resolve<TBase>(string name, string kind)
     {
+        int loads = Volatile.Read(ref _assemblyLoads);
+        lock (Gate)
+        {
+            if (_foundAtLoads != loads)
+            {
+                Found.Clear();
+                _foundAtLoads = loads;
+            }
+            if (Found.TryGetValue((name, typeof(TBase)), out var known)) return known;
+        }
         var candidates = Candidates(name).Where(static t => typeof(TBase).IsAssignableFrom(t) && !t.IsAbstract).ToList();
         if (candidates.Count == 0) throw new ArgumentException($"unknown {kind} type '{name}'");
         if (candidates.Count > 1)
             throw new ArgumentException($"{kind} type '{name}' is ambiguous: use the full name ({string.Join(", ", candidates.Select(static t => t.FullName))})");
+        // Kept only while the assemblies are those it was found among.
+        lock (Gate)
+            if (_foundAtLoads == loads) Found[(name, typeof(TBase))] = candidates[0];
         return candidates[0];
     }
 

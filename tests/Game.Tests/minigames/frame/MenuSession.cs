@@ -48,13 +48,18 @@ public static class MenuSession
         }
         else
         {
-            // The main island's games are a sub-menu behind its entry tile on the main page.
-            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
-            var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
-            step(30);
-            Tap(step, entry);
-            step(60);
+            // The main island's games are a sub-menu behind its entry tile on the main page; the menu a game was left
+            // for may show it still.
             page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
+            if (page == null)
+            {
+                var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+                var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+                step(30);
+                Tap(step, entry);
+                step(60);
+                page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
+            }
         }
         Assert.True(page != null && page.MenuTiles.Any(t => t.TileEntry?.MinigameType == type), "no page shows a tile of " + type);
         step(60);

@@ -359,6 +359,12 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         _letters.Clear();
     }
 
+    public override void RetirePools()
+    {
+        base.RetirePools();
+        _outlines.Retire();
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -84,6 +84,7 @@ public class AvoidObstacleLevelControllerBase : Behaviour
         _gamePlaying = false;
         _controllerItem?.GameOVer();
         _backgroundController?.GameOver();
+        _backgroundController?.RetirePools();
     }
 
     protected override void OnDestroy()

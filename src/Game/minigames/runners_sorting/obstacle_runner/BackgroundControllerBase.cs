@@ -42,6 +42,9 @@ public abstract class BackgroundControllerBase : Behaviour
         Physics2D.ReserveContacts(6 * count + 8);
     }
 
+    /// <summary>The level has ended: the things it kept may be taken by the next level's fills.</summary>
+    public virtual void RetirePools() => _pool.Retire();
+
     public abstract void MoveUpdate();
 
     public abstract void Dispose();

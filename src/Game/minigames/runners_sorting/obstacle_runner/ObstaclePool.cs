@@ -17,8 +17,8 @@ public sealed class ObstaclePool
     // Copies made by a fill, shown until it ends.
     private readonly List<AvoidObstacleItem> _filling = new();
 
-    /// <summary>Things made since the level began (kept ones included).</summary>
-    public int MadeCount => _made.Count;
+    /// <summary>Things made or taken from an ended level since the level began (kept ones and ones it left included).</summary>
+    public int MadeCount { get; private set; }
 
     /// <summary>Adds the things kept for sending again to <paramref name="into"/>.</summary>
     public void GetKept(List<AvoidObstacleItem> into)
@@ -51,6 +51,7 @@ public sealed class ObstaclePool
             return null;
         }
         _made[item] = Made.Record(template, item);
+        MadeCount++;
         item.ReturnTo = this;
         return item;
     }
@@ -108,18 +109,64 @@ public sealed class ObstaclePool
         for (; free.Count + filling < count; filling++)
         {
             if (most-- <= 0) return false;
+            var item = TakeLeft(template, parent);
+            if (item != null)
+            {
+                // Its pictures were readied at every size when the level it comes from made it.
+                _warmed.Add(template);
+                _filling.Add(item);
+                continue;
+            }
             var go = template.Instantiate(parent);
-            var item = go.GetComponent<AvoidObstacleItem>();
+            item = go.GetComponent<AvoidObstacleItem>();
             if (item == null)
             {
                 EngineObject.Destroy(go);
                 return true;
             }
             _made[item] = Made.Record(template, item);
+            MadeCount++;
             item.ReturnTo = this;
             _filling.Add(item);
         }
         return true;
+    }
+
+    // Once the level has ended, what it hides goes to the game's left things.
+    private LeftThings? _leftTo;
+
+    /// <summary>
+    /// The level has ended and sends nothing more: what it keeps hidden, and each thing it hides from now on, goes to
+    /// the levels after it, which take such copies in place of making new ones.
+    /// </summary>
+    public void Retire()
+    {
+        if (_leftTo != null) return;
+        // Copies still waiting to be made are not needed any more.
+        _waiting.Clear();
+        EndFill();
+        _leftTo = LeftThings.OfGame();
+        if (_leftTo == null) return;
+        foreach (var free in _free.Values)
+            while (free.Count > 0) LeaveBehind(free.Pop());
+    }
+
+    private void LeaveBehind(AvoidObstacleItem item)
+    {
+        if (!_made.Remove(item, out var made) || !EngineObject.IsAlive(item) || !EngineObject.IsAlive(_leftTo)) return;
+        item.ReturnTo = null;
+        _leftTo!.Put(item, made);
+    }
+
+    // A hidden copy of `template` an ended level left, moved under `parent` and handed back here from now on.
+    private AvoidObstacleItem? TakeLeft(Template template, Transform? parent)
+    {
+        if (LeftThings.Current?.Take(template) is not var (item, made)) return null;
+        _made[item] = made;
+        MadeCount++;
+        item.ReturnTo = this;
+        item.Transform.SetParent(parent, false);
+        return item;
     }
 
     /// <summary>
@@ -216,12 +263,17 @@ public sealed class ObstaclePool
         _spent.Remove(item);
         item.Keep();
         item.GameObject.SetActive(false);
+        if (_leftTo != null)
+        {
+            LeaveBehind(item);
+            return;
+        }
         if (!_free.TryGetValue(made.Template, out var free)) _free[made.Template] = free = new Stack<AvoidObstacleItem>();
         free.Push(item);
     }
 
     /// <summary>A thing's template and how it was when it was made.</summary>
-    private sealed class Made(Template template, MadeState state)
+    internal sealed class Made(Template template, MadeState state)
     {
         public Template Template { get; } = template;
 

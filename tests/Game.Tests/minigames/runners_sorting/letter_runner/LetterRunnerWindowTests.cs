@@ -29,6 +29,8 @@ public sealed class LetterRunnerWindowTests
             {
                 // Mid-level on the first level: a letter filled in the word, more on their way.
                 if (round == 0) window.Screenshot("letter-runner-mid-level.png");
+                // The second level sends and outlines the copies of letters the first one kept.
+                if (round == 1) window.Screenshot("letter-runner-next-level.png");
             });
         }
         Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30));

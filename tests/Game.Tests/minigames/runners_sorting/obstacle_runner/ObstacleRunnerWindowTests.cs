@@ -35,6 +35,8 @@ public sealed class ObstacleRunnerWindowTests
             {
                 // Mid-level on the first level: a fruit eaten, things on their way.
                 if (round == 0) window.Screenshot("obstacle-runner-mid-level.png");
+                // The second level sends the copies the first one kept.
+                if (round == 1) window.Screenshot("obstacle-runner-next-level.png");
                 // The first tracks level of the session: frogs on the tracks, trees rolling by.
                 if (current.BackgroundController is BackgroundControllerByPath && !tracksShot)
                 {
