@@ -61,15 +61,22 @@ public class SlowServerTests
     [InlineData(NumberedKind.TsHlsSilent, 1000)]
     [InlineData(NumberedKind.Fmp4Hls, 0)]
     [InlineData(NumberedKind.Fmp4Hls, 250)]
+    [InlineData(NumberedKind.Mp4, 0)]
+    [InlineData(NumberedKind.Mp4, 250)]
+    [InlineData(NumberedKind.Mp4Silent, 0)]
+    [InlineData(NumberedKind.Mp4Silent, 250)]
+    [InlineData(NumberedKind.Mp4, -1)] // played from its path
+    [InlineData(NumberedKind.Mp4Silent, -1)]
     public void Every_start_shows_its_first_pictures_from_the_first(NumberedKind kind, int delayMilliseconds)
     {
         // On a busy machine libvlc could throw the first picture away as its clock started (a fragmented stream's first
-        // or second); libvlc's repeats of that picture, held longer now, must not count as pictures of their own.
+        // or second, an MP4's first); libvlc's repeats of that picture, held longer now, must not count as pictures of
+        // their own, nor its longer time as a lower frame rate.
         for (int start = 0; start < 3; start++)
         {
             using var kit = new VideoTestKit(); // first: starting the engine resets the video network
             using var server = new VideoServer();
-            string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
+            string url = delayMilliseconds < 0 ? NumberedMedia.PathOf(kind) : Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
             kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
 
             var shown = WatchFrames(kit, kind, () => kit.Player.CurrentTime > 1 || kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));

@@ -68,6 +68,8 @@ public sealed class VideoControlsWindowTests
             controller.OpenVideo(VideoTestKit.Clip, true);
             Until(host, () => controller.State == VideoPlayerState.Playing && engine.FramesShown > 0, "the picture");
             Frames(host, 30);
+            // The first picture shows a little longer while the decoder's clock starts: the clock runs from the second.
+            Until(host, () => engine.CurrentTime > 0.1, "the clock to run");
             Assert.False(ui.UI.IsVisible);
 
             Tap(host, window, ui.Display);
