@@ -29,6 +29,7 @@ internal sealed class HttpRangeInput : VideoInput
     // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
     private const int SkipLimit = 64 << 10;
     private readonly bool _leadFirstPicture;
+    private readonly bool _holdFailedRead;
     // The file's movie box rewritten, served in its place; every other byte is the file's.
     private Mp4LeadReads? _leadReads;
     private byte[]? _tail;
@@ -36,10 +37,15 @@ internal sealed class HttpRangeInput : VideoInput
 
     /// <param name="leadFirstPicture">Played from its start: everything after the first picture comes later on
     /// libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>), when the file's index can take it.</param>
-    public HttpRangeInput(Uri uri, bool leadFirstPicture = false)
+    /// <param name="holdFailedRead">A read that fails (a download cut short, a server gone) waits until the input is
+    /// closed instead of returning: libvlc's MP4 demuxer ends a track whose next sample does not come whole and throws
+    /// away with its decoder the pictures not shown yet, so held, those show first and the player's error comes where
+    /// they stop.</param>
+    public HttpRangeInput(Uri uri, bool leadFirstPicture = false, bool holdFailedRead = false)
     {
         _uri = uri;
         _leadFirstPicture = leadFirstPicture;
+        _holdFailedRead = holdFailedRead;
         CanSeek = true; // libvlc asks before the first answer; a server without ranges refuses seeks later
     }
 
@@ -68,7 +74,12 @@ internal sealed class HttpRangeInput : VideoInput
         return true;
     }
 
-    public override int Read(IntPtr buffer, uint length) => _leadReads?.Read(buffer, length) ?? ReadFile(buffer, length);
+    public override int Read(IntPtr buffer, uint length)
+    {
+        int read = _leadReads?.Read(buffer, length) ?? ReadFile(buffer, length);
+        if (read <= 0 && _holdFailedRead && ErrorCode != VideoErrorCode.None) Cancellation.WaitHandle.WaitOne();
+        return read;
+    }
 
     public override bool Seek(ulong offset) => _leadReads?.Seek((long)offset) ?? SeekFile(offset);
 

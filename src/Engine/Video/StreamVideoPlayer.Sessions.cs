@@ -18,7 +18,7 @@ public sealed partial class StreamVideoPlayer
     private static VideoInput? FileInputFor(Uri uri, double startSeconds)
     {
         bool fromStart = startSeconds <= 0;
-        if (VideoFetcher.IsHttp(uri)) return new HttpRangeInput(uri, leadFirstPicture: fromStart);
+        if (VideoFetcher.IsHttp(uri)) return new HttpRangeInput(uri, leadFirstPicture: fromStart, holdFailedRead: true);
         string extension = Path.GetExtension(uri.LocalPath);
         bool mp4 = extension.Equals(".mp4", StringComparison.OrdinalIgnoreCase) || extension.Equals(".m4v", StringComparison.OrdinalIgnoreCase);
         return fromStart && mp4 ? new Mp4FileInput(uri.LocalPath) : null;
