@@ -17,15 +17,6 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentsAhead = 3;
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
-    /// <summary>
-    /// libvlc shows a stream's first picture while it still buffers, timed by its buffering clock; when its clock
-    /// starts it times the second one anew, earlier by up to about this much, and throws away the pictures timed at or
-    /// after it that its display has not taken yet (on a busy machine, the first picture), or with the second already
-    /// due, the picture its display held (then the second too). A transport stream's first picture comes this much
-    /// earlier; a fragmented part's first decode time is its start, so there everything after the first picture comes
-    /// this much later (its first picture shows that much longer).
-    /// </summary>
-    private const double FirstPictureLeadSeconds = 0.3;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;

@@ -26,10 +26,26 @@ internal sealed class HttpRangeInput : VideoInput
     // The answer set aside while reads stand at the end of the file.
     private (HttpResponseMessage? Response, Stream Body, long BodyEnd)? _parked;
     private const int RecentLimit = 4 << 20;
+    // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
+    private const int SkipLimit = 64 << 10;
+    private readonly bool _leadFirstPicture;
+    private readonly bool _holdFailedRead;
+    // The file's movie box rewritten, served in its place; every other byte is the file's.
+    private Mp4LeadReads? _leadReads;
+    private byte[]? _tail;
+    private long _tailAt;
 
-    public HttpRangeInput(Uri uri)
+    /// <param name="leadFirstPicture">Played from its start: everything after the first picture comes later on
+    /// libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>), when the file's index can take it.</param>
+    /// <param name="holdFailedRead">A read that fails (a download cut short, a server gone) waits until the input is
+    /// closed instead of returning: libvlc's MP4 demuxer ends a track whose next sample does not come whole and throws
+    /// away with its decoder the pictures not shown yet, so held, those show first and the player's error comes where
+    /// they stop.</param>
+    public HttpRangeInput(Uri uri, bool leadFirstPicture = false, bool holdFailedRead = false)
     {
         _uri = uri;
+        _leadFirstPicture = leadFirstPicture;
+        _holdFailedRead = holdFailedRead;
         CanSeek = true; // libvlc asks before the first answer; a server without ranges refuses seeks later
     }
 
@@ -37,15 +53,90 @@ internal sealed class HttpRangeInput : VideoInput
 
     public override bool PlaysOutAfterFailure => true;
 
+    public override double LeadSeconds => _leadReads == null ? 0 : FirstPictureLeadSeconds;
+
+    public override double ClockOffset => -LeadSeconds;
+
+    public override float KnownFrameRate => _leadReads?.Lead.FrameRate ?? 0;
+
     public override bool Open(out ulong size)
     {
         size = ulong.MaxValue;
         if (!Request(0)) return false;
-        if (_length >= 0) size = (ulong)_length;
+        if (_leadFirstPicture && _length > 0 && _rangesTaken)
+        {
+            if (Mp4MovieLead.Find(ReadAt, _length, FirstPictureLeadSeconds) is { } lead)
+                _leadReads = new Mp4LeadReads(lead, ReadFile, offset => SeekFile((ulong)offset));
+            _tail = null;
+            if (!SeekFile(0)) return false; // back to the start for libvlc, from what was read
+        }
+        if (_length >= 0) size = (ulong)(_length + (_leadReads?.Lead.Growth ?? 0));
         return true;
     }
 
     public override int Read(IntPtr buffer, uint length)
+    {
+        int read = _leadReads?.Read(buffer, length) ?? ReadFile(buffer, length);
+        if (read <= 0 && _holdFailedRead && ErrorCode != VideoErrorCode.None) Cancellation.WaitHandle.WaitOne();
+        return read;
+    }
+
+    public override bool Seek(ulong offset) => _leadReads?.Seek((long)offset) ?? SeekFile(offset);
+
+    /// <summary>
+    /// The file's bytes at an offset, for finding its movie box: read through from the start, and past the media data
+    /// the rest of the file in one answer of its own (the answer from the start goes on for libvlc).
+    /// </summary>
+    private byte[]? ReadAt(long offset, int count)
+    {
+        if (_tail == null && offset - _position > SkipLimit && (_tail = Tail(offset)) == null) return null;
+        if (_tail != null)
+            return offset >= _tailAt && offset + count <= _tailAt + _tail.Length ? _tail[(int)(offset - _tailAt)..(int)(offset - _tailAt + count)] : null;
+        var bytes = new byte[count];
+        return SkipTo(offset) && ReadExactly(bytes) ? bytes : null;
+    }
+
+    /// <summary>The file from <paramref name="at"/> to its end, asked for on its own; null when it is too long or does not come.</summary>
+    private byte[]? Tail(long at)
+    {
+        if (_length - at > Mp4MovieLead.MaxMovieBytes) return null;
+        try
+        {
+            _tailAt = at;
+            var tail = Mp4KeyframeIndex.ReadRangeAsync(_uri, at, (int)(_length - at), Cancellation).GetAwaiter().GetResult();
+            return tail.Length == _length - at ? tail : null;
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+        {
+            return null; // the file plays as it is; its own reads tell what is wrong with the server
+        }
+    }
+
+    /// <summary>On in the file to <paramref name="offset"/>, reading what lies between (back within what was read).</summary>
+    private bool SkipTo(long offset)
+    {
+        if (offset <= _position || _body == null) return SeekFile((ulong)offset);
+        var skipped = new byte[Math.Min(offset - _position, SkipLimit)];
+        while (_position < offset)
+            if (!ReadExactly(skipped.AsSpan(0, (int)Math.Min(skipped.Length, offset - _position)))) return false;
+        return true;
+    }
+
+    private unsafe bool ReadExactly(Span<byte> target)
+    {
+        fixed (byte* start = target)
+        {
+            for (int done = 0; done < target.Length;)
+            {
+                int n = ReadFile((IntPtr)(start + done), (uint)(target.Length - done));
+                if (n <= 0) return false;
+                done += n;
+            }
+        }
+        return true;
+    }
+
+    private int ReadFile(IntPtr buffer, uint length)
     {
         if (_replay >= 0) return Replay(buffer, (int)length);
         var body = _body;
@@ -76,7 +167,7 @@ internal sealed class HttpRangeInput : VideoInput
         }
     }
 
-    public override bool Seek(ulong offset)
+    private bool SeekFile(ulong offset)
     {
         if (!_rangesTaken) return false;
         long to = (long)offset;

@@ -35,7 +35,8 @@ internal static class Mp4KeyframeIndex
         }
     }
 
-    private static async Task<byte[]> ReadRangeAsync(Uri uri, long offset, int count, CancellationToken cancel)
+    /// <summary>The bytes of a range of an http(s) file; none when the server does not answer with that part.</summary>
+    internal static async Task<byte[]> ReadRangeAsync(Uri uri, long offset, int count, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         request.Headers.Range = new RangeHeaderValue(offset, offset + count - 1);

@@ -7,9 +7,21 @@ public sealed partial class StreamVideoPlayer
     private void RestartFileAt(double seconds)
     {
         EndSession();
-        var uri = _openedUri!;
-        bool http = VideoFetcher.IsHttp(uri);
-        StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
+        var input = FileInputFor(_openedUri!, seconds);
+        StartSession(input, input == null ? _openedUri!.LocalPath : null, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
+    }
+
+    /// <summary>
+    /// The reader of a file that is not HLS: over http(s) always; on disk, an MP4 played from its start, so that its
+    /// first picture is led; none for the rest (libvlc reads the path). A start later on keeps the file's own times.
+    /// </summary>
+    private static VideoInput? FileInputFor(Uri uri, double startSeconds)
+    {
+        bool fromStart = startSeconds <= 0;
+        if (VideoFetcher.IsHttp(uri)) return new HttpRangeInput(uri, leadFirstPicture: fromStart, holdFailedRead: true);
+        string extension = Path.GetExtension(uri.LocalPath);
+        bool mp4 = extension.Equals(".mp4", StringComparison.OrdinalIgnoreCase) || extension.Equals(".m4v", StringComparison.OrdinalIgnoreCase);
+        return fromStart && mp4 ? new Mp4FileInput(uri.LocalPath) : null;
     }
 
     /// <summary>The size of the picture shown when it belongs to <paramref name="part"/> (a part keeps one size).</summary>

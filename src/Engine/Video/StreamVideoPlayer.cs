@@ -141,7 +141,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         get
         {
             if (_playlist != null) return _playlist.KnownDuration; // a live playlist's length is not known
-            return _session == null ? 0 : _session.LengthMilliseconds / 1000.0;
+            if (_session == null || _session.LengthMilliseconds <= 0) return 0;
+            return _session.LengthMilliseconds / 1000.0 - (_session.Input?.LeadSeconds ?? 0); // the media's own length
         }
     }
 
@@ -212,14 +213,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         // (a context's post left behind when the frames stop would hold its waiter for good).
         var keyframesCancel = _openCancel.Token;
         _keyframesTask = Task.Run(() => Mp4KeyframeIndex.ReadAsync(uri!, keyframesCancel));
-        if (VideoFetcher.IsHttp(uri!))
-        {
-            StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
-        }
-        else
-        {
-            StartSession(null, uri!.LocalPath, startPaused: !autoPlay);
-        }
+        var input = FileInputFor(uri!, 0);
+        StartSession(input, input == null ? uri!.LocalPath : null, startPaused: !autoPlay);
         return true;
     }
 
@@ -307,7 +302,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     public IReadOnlyList<VideoTimeRange> GetBufferedTimeRanges()
     {
         if (_session == null) return [];
-        if (_session.Input != null) return _session.Input.BufferedRanges;
+        if (_session.Input is { } input and not Mp4FileInput) return input.BufferedRanges;
         return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
     }
 
@@ -498,6 +493,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_session == null) return;
         var (width, height, rate) = _session.VideoTrack();
         if (rate <= 0 && _session.Input is HlsSegmentInput fragments) rate = fragments.FragmentFrameRate;
+        if (_session.Input?.KnownFrameRate is > 0 and var known) rate = known; // libvlc's, of a led file, is by its led length
         if (width > 0 && height > 0 && _texture == null)
         {
             _width = width;

@@ -9,6 +9,16 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal abstract class VideoInput : MediaInput
 {
+    /// <summary>
+    /// libvlc shows a stream's first picture while it still buffers, timed by its buffering clock; when its clock
+    /// starts it times the second one anew, earlier by up to about this much, and throws away the pictures timed at or
+    /// after it that its display has not taken yet (on a busy machine, the first picture), or with the second already
+    /// due, the picture its display held (then the second too). A transport stream's first picture comes this much
+    /// earlier; a fragmented part's or an MP4 file's first picture starts its clock, so there everything after the
+    /// first picture comes this much later (its first picture shows that much longer).
+    /// </summary>
+    protected const double FirstPictureLeadSeconds = 0.3;
+
     private readonly CancellationTokenSource _cancel = new();
     private volatile bool _stalled;
     private long _waits;
@@ -31,6 +41,12 @@ internal abstract class VideoInput : MediaInput
 
     /// <summary>Seconds that libvlc's clock reads zero at (where its stream's time stamps were moved, not the first byte's).</summary>
     public virtual double ClockOffset => TimeOffset;
+
+    /// <summary>Seconds that everything after the first picture comes later on libvlc's clock than in the media (its length is as much longer).</summary>
+    public virtual double LeadSeconds => 0;
+
+    /// <summary>The video's frame rate when the input knows it better than the decoder; 0 when it does not.</summary>
+    public virtual float KnownFrameRate => 0;
 
     /// <summary>Length in seconds when the input knows it better than the decoder (HLS: the playlist's).</summary>
     public virtual double KnownDuration => 0;

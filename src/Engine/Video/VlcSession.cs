@@ -159,9 +159,8 @@ internal sealed class VlcSession : IDisposable
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         _paused = startPaused;
         if (startPaused) _media.AddOption(":start-paused");
-        // Bytes read through the callbacks are timed like a live source: libvlc waits for this much of the stream
-        // before it starts its clock (a slow server then starts late instead of running dry at once), and its
-        // last pictures show before it calls the end.
+        // libvlc's callback input reports a fixed delay of 300 ms, which libvlc buffers before its clock starts (the
+        // readers' lead of the first picture covers it); :live-caching does not move that delay, whatever it is set to.
         if (Input != null) _media.AddOption(":live-caching=" + InputCachingMilliseconds);
         // At the end libvlc pauses instead of closing its decoders, so a last picture its display holds can still show.
         _media.AddOption(":play-and-pause");

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Engine.Tests.Video;
@@ -85,6 +86,20 @@ public static class FfmpegMedia
             File.WriteAllBytes(path, bytes[..(int)(bytes.Length * fraction)]);
             return path;
         })).Value;
+    }
+
+    /// <summary>Every packet of a file in the order stored, with the fields <paramref name="entries"/> names, as ffprobe reads them.</summary>
+    public static List<JsonElement> Packets(string file, string entries)
+    {
+        var start = new ProcessStartInfo("ffprobe") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-v", "error", "-show_entries", "packet=" + entries, "-of", "json", file }) start.ArgumentList.Add(a);
+        using var ffprobe = Process.Start(start)!;
+        var errors = ffprobe.StandardError.ReadToEndAsync();
+        string json = ffprobe.StandardOutput.ReadToEnd();
+        ffprobe.WaitForExit(30_000);
+        Assert.True(ffprobe.ExitCode == 0 && errors.Result.Length == 0, "ffprobe failed: " + errors.Result);
+        using var doc = JsonDocument.Parse(json);
+        return [.. doc.RootElement.GetProperty("packets").EnumerateArray().Select(static p => p.Clone())];
     }
 
     /// <summary>The picture at <paramref name="seconds"/> as ffmpeg itself shows it (turned by the rotation metadata), as engine pixels.</summary>

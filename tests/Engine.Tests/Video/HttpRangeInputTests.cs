@@ -66,7 +66,7 @@ public class HttpRangeInputTests
     }
 
     /// <summary>Reads up to <paramref name="count"/> bytes, as many reads as it takes, until the end of data.</summary>
-    private static byte[] ReadExactly(HttpRangeInput input, int count)
+    internal static byte[] ReadExactly(VideoInput input, int count)
     {
         var buffer = Marshal.AllocHGlobal(4096);
         try

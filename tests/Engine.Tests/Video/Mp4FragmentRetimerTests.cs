@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using BravikWorld.Engine;
@@ -124,15 +123,7 @@ public class Mp4FragmentRetimerTests
         File.WriteAllBytes(file, [.. init, .. segment]);
         try
         {
-            var start = new ProcessStartInfo("ffprobe") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { "-v", "error", "-show_entries", "packet=codec_type,pts_time,dts_time", "-of", "json", file }) start.ArgumentList.Add(a);
-            using var ffprobe = Process.Start(start)!;
-            var errors = ffprobe.StandardError.ReadToEndAsync();
-            string json = ffprobe.StandardOutput.ReadToEnd();
-            ffprobe.WaitForExit(30_000);
-            Assert.True(ffprobe.ExitCode == 0 && errors.Result.Length == 0, "ffprobe failed: " + errors.Result);
-            using var doc = JsonDocument.Parse(json);
-            return doc.RootElement.GetProperty("packets").EnumerateArray()
+            return FfmpegMedia.Packets(file, "codec_type,pts_time,dts_time")
                 .Select(static p => new Stamp(p.GetProperty("codec_type").GetString()!, Read(p, "pts_time"), Read(p, "dts_time")))
                 .ToList();
         }

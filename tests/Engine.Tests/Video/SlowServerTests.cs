@@ -9,6 +9,8 @@ namespace BravikWorld.Engine.Tests.Video;
 /// </summary>
 public class SlowServerTests
 {
+    private const int DecoderHeldPictures = 6;
+
     public static TheoryData<NumberedKind, int> SlowCases => new()
     {
         { NumberedKind.TsHls, 250 },
@@ -61,15 +63,22 @@ public class SlowServerTests
     [InlineData(NumberedKind.TsHlsSilent, 1000)]
     [InlineData(NumberedKind.Fmp4Hls, 0)]
     [InlineData(NumberedKind.Fmp4Hls, 250)]
+    [InlineData(NumberedKind.Mp4, 0)]
+    [InlineData(NumberedKind.Mp4, 250)]
+    [InlineData(NumberedKind.Mp4Silent, 0)]
+    [InlineData(NumberedKind.Mp4Silent, 250)]
+    [InlineData(NumberedKind.Mp4, -1)] // played from its path
+    [InlineData(NumberedKind.Mp4Silent, -1)]
     public void Every_start_shows_its_first_pictures_from_the_first(NumberedKind kind, int delayMilliseconds)
     {
         // On a busy machine libvlc could throw the first picture away as its clock started (a fragmented stream's first
-        // or second); libvlc's repeats of that picture, held longer now, must not count as pictures of their own.
+        // or second, an MP4's first); libvlc's repeats of that picture, held longer now, must not count as pictures of
+        // their own, nor its longer time as a lower frame rate.
         for (int start = 0; start < 3; start++)
         {
             using var kit = new VideoTestKit(); // first: starting the engine resets the video network
             using var server = new VideoServer();
-            string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
+            string url = delayMilliseconds < 0 ? NumberedMedia.PathOf(kind) : Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds) });
             kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
 
             var shown = WatchFrames(kit, kind, () => kit.Player.CurrentTime > 1 || kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
@@ -100,6 +109,32 @@ public class SlowServerTests
         Assert.Equal(VideoErrorCode.TruncatedSegment, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
         Assert.True(Enumerable.Range(0, shown.Count).SequenceEqual(shown), "shown: " + string.Join(",", shown));
         Assert.InRange(shown.Count, 2 * NumberedMedia.FrameRate, NumberedMedia.Frames - 1); // the two whole segments, and what came of the third
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.Mp4, 0)]
+    [InlineData(NumberedKind.Mp4, 250)]
+    public void An_mp4_download_cut_short_shows_the_pictures_that_came_in_order_and_ends_in_an_error(NumberedKind kind, int delayMilliseconds)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var bytes = File.ReadAllBytes(NumberedMedia.PathOf(kind));
+        int cut = bytes.Length / 2;
+        string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds), EndAfterBytes = cut });
+        // The pictures whose bytes all came (no B-frames: stored in the order they show).
+        int came = FfmpegMedia.Packets(NumberedMedia.PathOf(kind), "codec_type,pos,size")
+            .Where(static p => p.GetProperty("codec_type").GetString() == "video")
+            .Count(p => long.Parse(p.GetProperty("pos").GetString()!) + long.Parse(p.GetProperty("size").GetString()!) <= cut);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+
+        var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        Assert.Equal(VideoErrorCode.TruncatedSegment, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+        Assert.True(Enumerable.Range(0, shown.Count).SequenceEqual(shown), "shown: " + string.Join(",", shown));
+        // All but the few a frame-threaded decoder still holds when the bytes stop (libvlc gives it up to six threads).
+        Assert.InRange(shown.Count, came - DecoderHeldPictures, came);
+        Assert.Equal(NumberedMedia.TimeOf(shown[^1]), kit.Player.CurrentTime, 3); // the error where the pictures stopped
     }
 
     [Theory]

@@ -68,6 +68,8 @@ public sealed class VideoControlsWindowTests
             controller.OpenVideo(VideoTestKit.Clip, true);
             Until(host, () => controller.State == VideoPlayerState.Playing && engine.FramesShown > 0, "the picture");
             Frames(host, 30);
+            // The first picture shows a little longer while the decoder's clock starts: the clock runs from the second.
+            Until(host, () => engine.CurrentTime > 0.1, "the clock to run");
             Assert.False(ui.UI.IsVisible);
 
             Tap(host, window, ui.Display);
@@ -75,7 +77,8 @@ public sealed class VideoControlsWindowTests
             // The controls over the picture while it plays on.
             double before = controller.GetCurrentVideoTimeInSeconds;
             WindowShots.Shoot(host, 10, "video-controls-playing");
-            Assert.True(controller.GetCurrentVideoTimeInSeconds > before, "the video went on playing under its controls");
+            // Ten unpaced frames can pass within one picture's time: wait for the next picture, not for a frame count.
+            Until(host, () => controller.GetCurrentVideoTimeInSeconds > before, "the video to go on playing under its controls");
             Assert.True(ui.UI.IsVisible);
             Tap(host, window, ui.Pause);
             Assert.Equal(VideoPlayerState.Paused, controller.State);

@@ -1,0 +1,365 @@
+using System.Buffers.Binary;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// A progressive MP4's movie box (moov) rewritten so that everything after its first picture comes later by a lead:
+/// the video track's first sample lasts that much longer (its first time-to-sample entry split off), every sound track's
+/// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
+/// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
+/// move by its growth. The samples' bytes stay where they are; only the movie box differs.
+/// </summary>
+internal sealed class Mp4MovieLead
+{
+    public const int MaxMovieBytes = 32 << 20;
+    private const int TopBoxes = 64;
+
+    private readonly byte[] _movie;
+    private readonly long _movieEnd;
+    private readonly double _seconds;
+    private long _movieLead;
+    private long _trackLead;
+    private long _growth;
+    private bool _failed;
+
+    private Mp4MovieLead(byte[] movie, long fileStart, double seconds)
+    {
+        _movie = movie;
+        _movieEnd = fileStart + movie.Length;
+        _seconds = seconds;
+        FileStart = fileStart;
+        Bytes = [];
+    }
+
+    /// <summary>Where the file's movie box starts.</summary>
+    public long FileStart { get; }
+
+    /// <summary>Just past the file's movie box.</summary>
+    public long FileEnd => _movieEnd;
+
+    /// <summary>The movie box served in place of the file's.</summary>
+    public byte[] Bytes { get; private set; }
+
+    /// <summary>The video's own frame rate, by its samples and its length before the lead (a player reading the led length would tell it lower).</summary>
+    public float FrameRate { get; private set; }
+
+    /// <summary>How many bytes longer the movie box served is than the file's.</summary>
+    public long Growth => Bytes.Length - _movie.Length;
+
+    /// <summary>
+    /// The movie box <paramref name="movie"/> (whole, header included) found at <paramref name="fileStart"/>, led by
+    /// <paramref name="seconds"/>; null when it cannot be: a fragmented file, not one video track, a box it cannot read.
+    /// </summary>
+    public static Mp4MovieLead? Make(byte[] movie, long fileStart, double seconds)
+    {
+        var top = Mp4Box.ReadAll(movie, 0, movie.Length);
+        if (top is not [{ Type: "moov" } moov] || !Readable(movie, moov)) return null;
+        var lead = new Mp4MovieLead(movie, fileStart, seconds);
+        // The growth is known once written; the chunk offsets past the movie box move by it, which changes no size.
+        var first = lead.Rewrite(moov, TrackKind.None);
+        if (first == null || lead._failed) return null;
+        lead._growth = first.Length - movie.Length;
+        var second = lead.Rewrite(moov, TrackKind.None);
+        if (second == null || lead._failed || second.Length != first.Length) return null;
+        lead.Bytes = second;
+        return lead;
+    }
+
+    /// <summary>
+    /// The movie box of a file of <paramref name="length"/> bytes, found by its top-level boxes and led by
+    /// <paramref name="seconds"/>; null when there is none this can lead (the file is then served as it is).
+    /// </summary>
+    /// <param name="readAt">The bytes at an offset, all of them, or null when they cannot be read.</param>
+    public static Mp4MovieLead? Find(Func<long, int, byte[]?> readAt, long length, double seconds)
+    {
+        long at = 0;
+        for (int boxes = 0; boxes < TopBoxes && at + 8 <= length; boxes++)
+        {
+            if (readAt(at, 8) is not { } head) return null;
+            long size = BinaryPrimitives.ReadUInt32BigEndian(head);
+            string type = System.Text.Encoding.ASCII.GetString(head, 4, 4);
+            if (!type.All(char.IsAsciiLetterOrDigit)) return null; // not an MP4
+            if (size == 1)
+            {
+                if (readAt(at + 8, 8) is not { } wide) return null;
+                head = [.. head, .. wide];
+                size = (long)BinaryPrimitives.ReadUInt64BigEndian(wide);
+            }
+            else if (size == 0) size = length - at;
+            if (size < head.Length || at + size > length) return null;
+            if (type == "moov")
+            {
+                if (size > MaxMovieBytes || readAt(at + head.Length, (int)size - head.Length) is not { } body) return null;
+                return Make([.. head, .. body], at, seconds);
+            }
+            at += size;
+        }
+        return null;
+    }
+
+    /// <summary>One track of video, no fragments, and a movie time scale.</summary>
+    private static bool Readable(byte[] b, Mp4Box moov)
+    {
+        var boxes = Mp4Box.ReadAll(b, moov.Body, moov.End);
+        if (boxes == null || boxes.Any(static x => x.Type == "mvex")) return false;
+        if (boxes.FirstOrDefault(static x => x.Type == "mvhd") is not { } mvhd || TimeScale(b, mvhd) == 0) return false;
+        return boxes.Count(x => x.Type == "trak" && KindOf(b, x) == TrackKind.Video) == 1;
+    }
+
+    private enum TrackKind
+    {
+        None = 0,
+        Video,
+        Sound,
+        Other,
+    }
+
+    private byte[]? Rewrite(Mp4Box box, TrackKind kind) => box.Type switch
+    {
+        "moov" => Movie(box),
+        "mdia" or "minf" or "edts" => Container(box, kind, Mp4Box.ReadAll(_movie, box.Body, box.End)),
+        "stbl" => SampleTable(box, kind),
+        "trak" => Track(box),
+        "tkhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 20, 28, _movieLead),
+        "mdhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 16, 24, _trackLead),
+        "stts" when kind == TrackKind.Video => FirstSampleLonger(box),
+        "ctts" when kind == TrackKind.Sound => SoundLater(box),
+        "elst" when kind is TrackKind.Video or TrackKind.Sound => EditLonger(box),
+        "stco" => ChunksMoved(box, wide: false),
+        "co64" => ChunksMoved(box, wide: true),
+        _ => Slice(box.Start, box.End),
+    };
+
+    private byte[]? Movie(Mp4Box moov)
+    {
+        var boxes = Mp4Box.ReadAll(_movie, moov.Body, moov.End)!;
+        var mvhd = boxes.First(static b => b.Type == "mvhd");
+        _movieLead = (long)Math.Round(_seconds * TimeScale(_movie, mvhd));
+        return Container(moov, TrackKind.None, boxes, mvhd);
+    }
+
+    private byte[]? Track(Mp4Box trak)
+    {
+        var kind = KindOf(_movie, trak);
+        var boxes = Mp4Box.ReadAll(_movie, trak.Body, trak.End);
+        if (boxes == null) return Fail();
+        if (kind is TrackKind.Video or TrackKind.Sound)
+        {
+            var mdia = boxes.FirstOrDefault(static b => b.Type == "mdia");
+            var mdhd = mdia == null ? null : Mp4Box.Find(_movie, mdia.Body, mdia.End, "mdhd");
+            if (mdhd == null) return Fail();
+            uint scale = TimeScale(_movie, mdhd);
+            _trackLead = (long)Math.Round(_seconds * scale);
+            if (kind == TrackKind.Video) FrameRate = FrameRateOf(mdia!, mdhd, scale);
+        }
+        var parts = new List<byte[]>();
+        foreach (var box in boxes)
+        {
+            if (Rewrite(box, kind) is not { } part) return Fail();
+            parts.Add(part);
+        }
+        return Joined("trak", parts);
+    }
+
+    private byte[]? Container(Mp4Box box, TrackKind kind, List<Mp4Box>? boxes, Mp4Box? lengthen = null)
+    {
+        if (boxes == null) return Fail();
+        var parts = new List<byte[]>();
+        foreach (var child in boxes)
+        {
+            var part = ReferenceEquals(child, lengthen) ? Lengthened(child, 16, 24, _movieLead) : Rewrite(child, kind);
+            if (part == null) return Fail();
+            parts.Add(part);
+        }
+        return Joined(box.Type, parts);
+    }
+
+    /// <summary>A full box with the duration at <paramref name="at0"/> (version 0) or <paramref name="at1"/> (version 1) of its body lengthened.</summary>
+    private byte[]? Lengthened(Mp4Box box, int at0, int at1, long by)
+    {
+        var copy = Slice(box.Start, box.End);
+        long body = box.Body - box.Start;
+        bool wide = copy[body] == 1;
+        long at = body + (wide ? at1 : at0);
+        if (at + (wide ? 8 : 4) > copy.Length) return Fail();
+        if (wide) BinaryPrimitives.WriteUInt64BigEndian(copy.AsSpan((int)at), BinaryPrimitives.ReadUInt64BigEndian(copy.AsSpan((int)at)) + (ulong)by);
+        else
+        {
+            ulong duration = BinaryPrimitives.ReadUInt32BigEndian(copy.AsSpan((int)at));
+            if (duration == uint.MaxValue) return copy; // unknown stays unknown
+            if (duration + (ulong)by > uint.MaxValue) return Fail();
+            BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan((int)at), (uint)(duration + (ulong)by));
+        }
+        return copy;
+    }
+
+    /// <summary>The first sample's own time-to-sample entry, longer by the lead; the rest of its run after it.</summary>
+    private byte[]? FirstSampleLonger(Mp4Box stts)
+    {
+        var entries = Entries(stts, 8);
+        if (entries is not { Count: > 0 }) return Fail();
+        uint count = BinaryPrimitives.ReadUInt32BigEndian(entries[0]), delta = BinaryPrimitives.ReadUInt32BigEndian(entries[0].AsSpan(4));
+        if (count == 0 || delta + _trackLead > uint.MaxValue) return Fail();
+        var first = new List<byte[]> { Pair(1, (uint)(delta + _trackLead)) };
+        if (count > 1) first.Add(Pair(count - 1, delta));
+        return Table("stts", Head(stts), [.. first, .. entries.Skip(1)]);
+    }
+
+    /// <summary>A track's one edit, showing its media longer by the lead.</summary>
+    private byte[]? EditLonger(Mp4Box elst)
+    {
+        bool wide = _movie[elst.Body] == 1;
+        var entries = Entries(elst, wide ? 20 : 12);
+        if (entries is not [var only] || MediaTime(only, wide) < 0) return Fail(); // several edits or an empty one: not what this reads
+        var longer = (byte[])only.Clone();
+        if (wide) BinaryPrimitives.WriteUInt64BigEndian(longer, BinaryPrimitives.ReadUInt64BigEndian(longer) + (ulong)_movieLead);
+        else
+        {
+            ulong duration = BinaryPrimitives.ReadUInt32BigEndian(longer) + (ulong)_movieLead;
+            if (duration > uint.MaxValue) return Fail();
+            BinaryPrimitives.WriteUInt32BigEndian(longer, (uint)duration);
+        }
+        return Table("elst", Head(elst), [longer]);
+    }
+
+    /// <summary>A sample table; a sound's without composition offsets gets them, every sample shown the lead later.</summary>
+    private byte[]? SampleTable(Mp4Box stbl, TrackKind kind)
+    {
+        var boxes = Mp4Box.ReadAll(_movie, stbl.Body, stbl.End);
+        if (boxes == null) return Fail();
+        var parts = new List<byte[]>();
+        foreach (var box in boxes)
+        {
+            if (Rewrite(box, kind) is not { } part) return Fail();
+            parts.Add(part);
+            if (kind == TrackKind.Sound && box.Type == "stts" && !boxes.Any(static b => b.Type == "ctts"))
+            {
+                // Every sample's time to be shown, the lead after its decoding time: one run over all samples.
+                if (Entries(box, 8) is not { } runs || _trackLead > int.MaxValue) return Fail();
+                long samples = runs.Sum(static e => (long)BinaryPrimitives.ReadUInt32BigEndian(e));
+                if (samples is 0 or > uint.MaxValue) return Fail();
+                parts.Add(Table("ctts", new byte[4], [Pair((uint)samples, (uint)_trackLead)]));
+            }
+        }
+        return Joined("stbl", parts);
+    }
+
+    /// <summary>A sound's own composition offsets, each the lead later.</summary>
+    private byte[]? SoundLater(Mp4Box ctts)
+    {
+        var entries = Entries(ctts, 8);
+        if (entries == null) return Fail();
+        foreach (var entry in entries)
+        {
+            long offset = BinaryPrimitives.ReadInt32BigEndian(entry.AsSpan(4)) + _trackLead;
+            if (offset > int.MaxValue) return Fail();
+            BinaryPrimitives.WriteInt32BigEndian(entry.AsSpan(4), (int)offset);
+        }
+        return Table("ctts", Head(ctts), entries);
+    }
+
+    /// <summary>Chunk offsets past the movie box, moved by its growth.</summary>
+    private byte[]? ChunksMoved(Mp4Box box, bool wide)
+    {
+        var entries = Entries(box, wide ? 8 : 4);
+        if (entries == null) return Fail();
+        foreach (var entry in entries)
+        {
+            ulong offset = wide ? BinaryPrimitives.ReadUInt64BigEndian(entry) : BinaryPrimitives.ReadUInt32BigEndian(entry);
+            if (offset < (ulong)_movieEnd) continue;
+            offset += (ulong)_growth;
+            if (wide) BinaryPrimitives.WriteUInt64BigEndian(entry, offset);
+            else if (offset > uint.MaxValue) return Fail();
+            else BinaryPrimitives.WriteUInt32BigEndian(entry, (uint)offset);
+        }
+        return Table(box.Type, Head(box), entries);
+    }
+
+    private static long MediaTime(byte[] entry, bool wide)
+        => wide ? BinaryPrimitives.ReadInt64BigEndian(entry.AsSpan(8)) : BinaryPrimitives.ReadInt32BigEndian(entry.AsSpan(4));
+
+    private static byte[] Pair(uint a, uint b)
+    {
+        var pair = new byte[8];
+        BinaryPrimitives.WriteUInt32BigEndian(pair, a);
+        BinaryPrimitives.WriteUInt32BigEndian(pair.AsSpan(4), b);
+        return pair;
+    }
+
+    /// <summary>A full box's table entries (after its version, flags and count), or null when the box is shorter than it says.</summary>
+    private List<byte[]>? Entries(Mp4Box box, int size)
+    {
+        if (box.Body + 8 > box.End) return null;
+        long count = BinaryPrimitives.ReadUInt32BigEndian(_movie.AsSpan((int)box.Body + 4));
+        if (box.Body + 8 + count * size > box.End) return null;
+        var entries = new List<byte[]>((int)count);
+        for (long i = 0; i < count; i++) entries.Add(Slice(box.Body + 8 + i * size, box.Body + 8 + (i + 1) * size));
+        return entries;
+    }
+
+    /// <summary>A full box's version and flags.</summary>
+    private byte[] Head(Mp4Box box) => Slice(box.Body, box.Body + 4);
+
+    private static byte[] Table(string type, byte[] head, IReadOnlyList<byte[]> entries)
+    {
+        var count = new byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(count, (uint)entries.Count);
+        return Joined(type, [head, count, .. entries]);
+    }
+
+    private static byte[] Joined(string type, IReadOnlyList<byte[]> parts)
+    {
+        var box = new byte[8 + parts.Sum(static p => p.Length)];
+        int at = 8;
+        foreach (var part in parts)
+        {
+            part.CopyTo(box, at);
+            at += part.Length;
+        }
+        Mp4Box.WriteHeader(box, type);
+        return box;
+    }
+
+    private byte[] Slice(long from, long to) => _movie[(int)from..(int)to];
+
+    private byte[]? Fail()
+    {
+        _failed = true;
+        return null;
+    }
+
+    private static TrackKind KindOf(byte[] b, Mp4Box trak)
+    {
+        var mdia = Mp4Box.Find(b, trak.Body, trak.End, "mdia");
+        var hdlr = mdia == null ? null : Mp4Box.Find(b, mdia.Body, mdia.End, "hdlr");
+        if (hdlr == null || hdlr.Body + 12 > hdlr.End) return TrackKind.Other;
+        return System.Text.Encoding.ASCII.GetString(b, (int)hdlr.Body + 8, 4) switch
+        {
+            "vide" => TrackKind.Video,
+            "soun" => TrackKind.Sound,
+            _ => TrackKind.Other,
+        };
+    }
+
+    /// <summary>Samples a second by the video's time-to-sample table and its media header's duration; 0 when they do not tell.</summary>
+    private float FrameRateOf(Mp4Box mdia, Mp4Box mdhd, uint scale)
+    {
+        var minf = Mp4Box.Find(_movie, mdia.Body, mdia.End, "minf");
+        var stbl = minf == null ? null : Mp4Box.Find(_movie, minf.Body, minf.End, "stbl");
+        var stts = stbl == null ? null : Mp4Box.Find(_movie, stbl.Body, stbl.End, "stts");
+        var entries = stts == null ? null : Entries(stts, 8);
+        bool wide = _movie[mdhd.Body] == 1;
+        long at = mdhd.Body + (wide ? 24 : 16);
+        if (entries == null || at + (wide ? 8 : 4) > mdhd.End) return 0;
+        double duration = wide ? BinaryPrimitives.ReadUInt64BigEndian(_movie.AsSpan((int)at)) : BinaryPrimitives.ReadUInt32BigEndian(_movie.AsSpan((int)at));
+        long samples = entries.Sum(static e => (long)BinaryPrimitives.ReadUInt32BigEndian(e));
+        return duration > 0 ? (float)(samples * (double)scale / duration) : 0;
+    }
+
+    /// <summary>A movie or media header's time scale.</summary>
+    private static uint TimeScale(byte[] b, Mp4Box header)
+    {
+        long at = header.Body + (b[header.Body] == 1 ? 20 : 12);
+        return at + 4 > header.End ? 0 : BinaryPrimitives.ReadUInt32BigEndian(b.AsSpan((int)at));
+    }
+}
