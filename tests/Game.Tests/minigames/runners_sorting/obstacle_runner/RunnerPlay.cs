@@ -86,10 +86,15 @@ public static class RunnerPlay
         int eaten = 0;
         item.OnEatRightItem += _ => eaten++;
         var tracker = LevelGoalTracker.Instance!;
+        // Steering steps frames of its own (a drag up to four seconds): a goal reached in them is heard, not missed.
+        var controller = MinigameController.Instance!;
+        bool reached = false;
+        Action onReached = () => reached = true;
+        controller.OnReachedGoalAction += onReached;
         bool shot = false;
         Assert.True(stepUntil(() =>
         {
-            if (!EngineObject.IsAlive(level)) return true;
+            if (reached || !EngineObject.IsAlive(level)) return true;
             if (item.CanMove && item.ItemCollider is { Enabled: true } && WantedLane(level) is { } lane && lane != CurrentLane(item))
             {
                 if (item is ControllerItemByInput held) DragToLane(finger, held, lane, step);
@@ -100,8 +105,9 @@ public static class RunnerPlay
                 shot = true;
                 midLevel();
             }
-            return tracker.Score >= tracker.Goal && tracker.Goal > 0;
+            return reached || (tracker.Score >= tracker.Goal && tracker.Goal > 0);
         }), "the level's goal was not reached");
+        controller.OnReachedGoalAction -= onReached;
         return eaten;
     }
 }
