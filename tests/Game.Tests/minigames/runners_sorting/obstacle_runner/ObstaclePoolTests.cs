@@ -62,6 +62,12 @@ public sealed class ObstaclePoolTests
             Watch();
             return condition();
         }, 60));
+        // A goal can come within a few things: the level sends on until it is gone, and those count too.
+        scene.StepUntil(() =>
+        {
+            Watch();
+            return sentAgain > 0 || !EngineObject.IsAlive(level);
+        }, 20);
 
         Assert.Empty(mismatches);
         Assert.True(sentAgain > 0, $"none of {sent} things came back");
