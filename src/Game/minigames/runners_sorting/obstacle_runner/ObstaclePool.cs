@@ -50,10 +50,16 @@ public sealed class ObstaclePool
             EngineObject.Destroy(go);
             return null;
         }
-        _made[item] = Made.Record(template, item);
+        Own(item, Made.Record(template, item));
+        return item;
+    }
+
+    // A copy this pool hands out and takes back from now on.
+    private void Own(AvoidObstacleItem item, Made made)
+    {
+        _made[item] = made;
         MadeCount++;
         item.ReturnTo = this;
-        return item;
     }
 
     /// <summary>
@@ -124,9 +130,7 @@ public sealed class ObstaclePool
                 EngineObject.Destroy(go);
                 return true;
             }
-            _made[item] = Made.Record(template, item);
-            MadeCount++;
-            item.ReturnTo = this;
+            Own(item, Made.Record(template, item));
             _filling.Add(item);
         }
         return true;
@@ -162,9 +166,7 @@ public sealed class ObstaclePool
     private AvoidObstacleItem? TakeLeft(Template template, Transform? parent)
     {
         if (LeftThings.Current?.Take(template) is not var (item, made)) return null;
-        _made[item] = made;
-        MadeCount++;
-        item.ReturnTo = this;
+        Own(item, made);
         item.Transform.SetParent(parent, false);
         return item;
     }
