@@ -41,11 +41,15 @@ public sealed class ContactRoomTests
         engine.Step(30, 0.02);
         Assert.Equal(1, counter.Enters);
 
+        // Held off, a collection an earlier test's threads set off cannot put part of this thread's block on the count.
+        using var hold = CollectionHold.Begin();
+        Assert.True(hold.Started, "the runtime gave no room to hold the collector off");
         long before = GC.GetAllocatedBytesForCurrentThread();
         engine.Step(400, 0.02);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(runners, counter.Enters);
+        Assert.True(hold.Held, "a collection ran in the measured steps");
         Assert.Equal(0, allocated);
     }
 }

@@ -23,7 +23,7 @@ public sealed class SteadyFrameGarbageTests
             SettleMenu(host);
             host.Step(60);
             // The catalogue's download tries while no content server answers; each try's frames make its request.
-            Assert.True(host.StepUntil(CatalogueSettled, 3600), "the catalogue download never settled");
+            Assert.True(StepThroughTries(host), "the catalogue download never settled");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step(30);
@@ -55,14 +55,11 @@ public sealed class SteadyFrameGarbageTests
             Assert.False(CatalogueSettled(), "the catalogue's tries were over before the menu settled");
 
             long total = 0, largest = 0;
-            for (int frame = 0; frame < 3600 && !CatalogueSettled(); frame++)
+            StepThroughTries(host, made =>
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                host.Step();
-                long made = GC.GetAllocatedBytesForCurrentThread() - before;
                 total += made;
                 largest = Math.Max(largest, made);
-            }
+            });
 
             Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
             // A try's frames make its request and its log lines, and no more: lines with nothing to mask are not
@@ -99,12 +96,7 @@ public sealed class SteadyFrameGarbageTests
             SettleMenu(host);
             Volatile.Write(ref attempts, 0);
             long total = 0;
-            for (int frame = 0; frame < 3600 && !CatalogueSettled(); frame++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                host.Step();
-                total += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
+            StepThroughTries(host, made => total += made);
 
             Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
             int made = Volatile.Read(ref attempts);
@@ -141,7 +133,7 @@ public sealed class SteadyFrameGarbageTests
         try
         {
             SettleMenu(host);
-            Assert.True(host.StepUntil(CatalogueSettled, 3600), "the catalogue download never settled");
+            Assert.True(StepThroughTries(host), "the catalogue download never settled");
             BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(n => host.Step(n), game);
             Assert.True(host.StepUntil(() => Volatile.Read(ref guides) > 0, 3600), "the guide never spoke");
 
@@ -174,6 +166,33 @@ public sealed class SteadyFrameGarbageTests
         host.Step(600);
         host.SettleWorkers();
         Assert.True(SpinWait.SpinUntil(PlayingClipsDecoded, TimeSpan.FromSeconds(30)), "the menu's sounds were never decoded");
+    }
+
+    /// <summary>
+    /// Frames until the catalogue's tries are over (at most a minute of the game's own time), each told to
+    /// <paramref name="measured"/> with the bytes it made: of no length while a try's request is out, so the tries take
+    /// the same frames however long the machine takes to hear that no server answers. False if they were not over, or a
+    /// request stayed out for a minute.
+    /// </summary>
+    private static bool StepThroughTries(EngineHost host, Action<long>? measured = null)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; frame < 3600 && !CatalogueSettled();)
+        {
+            bool requestOut = WorkInFlight.Count > 0;
+            if (!requestOut) waited.Restart();
+            else if (waited.Elapsed > TimeSpan.FromMinutes(1)) return false;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (requestOut) host.Step(1, 0.0);
+            else
+            {
+                host.Step();
+                frame++;
+            }
+            measured?.Invoke(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (requestOut) Thread.Sleep(1);
+        }
+        return CatalogueSettled();
     }
 
     private static bool CatalogueSettled()

@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.Minigames.Memory;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Minigames.Memory;
@@ -17,6 +18,7 @@ public sealed class MemoryGarbageTests
         Assert.True(MenuSession.StepUntil(KeepingUp(scene), () => board.ActiveCells.Any(static c => c.CellState != MemoryCellState.FilpUp), 15), scene.Tail);
 
         // From the frame after the turn began until each card lies face down with its touch shape on, and a while on.
+        using var hold = HoldCollections();
         var frames = new List<string>();
         void Step(string name)
         {
@@ -30,6 +32,7 @@ public sealed class MemoryGarbageTests
         for (int i = 0; i < 30; i++) Step($"frame after {i}");
 
         Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
+        Assert.True(hold.Held, "a collection ran in the measured frames");
         Assert.Empty(frames);
     }
 
@@ -42,6 +45,7 @@ public sealed class MemoryGarbageTests
         KeepingUp(scene)(60);
 
         // Every frame from the cards lying open, through the frame the turn begins, until each lies face down.
+        using var hold = HoldCollections();
         var frames = new List<string>();
         for (int i = 0; i < 900 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
         {
@@ -53,6 +57,7 @@ public sealed class MemoryGarbageTests
         }
 
         Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
+        Assert.True(hold.Held, "a collection ran in the measured frames");
         Assert.Empty(frames);
     }
 
@@ -84,6 +89,18 @@ public sealed class MemoryGarbageTests
             scene.Step();
         }
     };
+
+    /// <summary>
+    /// The measured frames with the collector held off: the background collection that the switch from the menu asked
+    /// for may still run as the cards turn up, and its pause would put the rest of this thread's allocation block on
+    /// the count of the frame it falls in.
+    /// </summary>
+    private static CollectionHold HoldCollections()
+    {
+        var hold = CollectionHold.Begin();
+        Assert.True(hold.Started, "the runtime gave no room to hold the collector off");
+        return hold;
+    }
 
     private static void WaitForRasters() => Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromMinutes(1)), "the workers never finished the rasters");
 

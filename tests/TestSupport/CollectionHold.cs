@@ -1,0 +1,36 @@
+using System.Runtime;
+
+namespace BravikWorld.Testing;
+
+/// <summary>
+/// Keeps the collector from running until disposed, so that frames measured one by one, which cannot be taken again,
+/// have no pause in them: a pause puts the unused rest of this thread's allocation block on its count (up to a few
+/// KB), whoever set the collection off (a background one a scene switch asked for, another thread). It begins with a
+/// blocking full collection, which waits out one still running.
+/// </summary>
+public sealed class CollectionHold : IDisposable
+{
+    /// <summary>What all threads together may allocate meanwhile: far more than a few hundred frames of a game take.</summary>
+    public const long DefaultBudget = 64L * 1024 * 1024;
+
+    private bool _disposed;
+
+    private CollectionHold(bool started) => Started = started;
+
+    /// <summary>Whether the runtime gave the budget at the start.</summary>
+    public bool Started { get; }
+
+    /// <summary>Whether no collection has run since the start: none was asked for and the budget was not spent.</summary>
+    public bool Held => Started && !_disposed && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+
+    public static CollectionHold Begin(long budget = DefaultBudget) => new(GC.TryStartNoGCRegion(budget));
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        bool held = Held;
+        _disposed = true;
+        // A collection that ran meanwhile ended the hold by itself.
+        if (held) GC.EndNoGCRegion();
+    }
+}
