@@ -23,11 +23,14 @@ public static class KezVideoUIFormat
         return kept[whole % 60] ??= Format(whole);
     }
 
-    /// <summary>Makes the kept text of each second from 0 to <paramref name="seconds"/> (within the kept hours) now.</summary>
+    // Made ahead for a clip's first hour at most (about 150 KB of texts); a longer one makes the rest as it plays.
+    private const long KeptAheadSeconds = 60 * 60;
+
+    /// <summary>Makes the kept text of each second from 0 to <paramref name="seconds"/> (within the first hour) now.</summary>
     public static void KeepTimesUpTo(double seconds)
     {
         if (!(seconds > 0)) return;
-        long last = Math.Min((long)Math.Floor(seconds), KeptMinutes * 60L - 1);
+        long last = Math.Min((long)Math.Floor(seconds), KeptAheadSeconds);
         for (long whole = 0; whole <= last; whole++)
         {
             var kept = KeptTimes[whole / 60] ??= new string?[60];
