@@ -186,6 +186,6 @@ public static class SceneBench
         }
         if (sampler == null) return;
         sampler.Active = false;
-        foreach (var (type, samples) in sampler.Take().Take(12)) Console.WriteLine($"  {scene}: {samples} samples of {type}");
+        foreach (var (type, samples) in sampler.Take().Take(20)) Console.WriteLine($"  {scene}: {samples} samples of {type}");
     }
 }

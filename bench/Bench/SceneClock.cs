@@ -141,13 +141,20 @@ public sealed class SceneClock(EngineHost host)
     /// <summary>Steady frames of a settled scene: wall time and main-thread allocations of each, the clock's own left out.</summary>
     public SteadyFigures Steady(int frames) => Steady(frames, null);
 
-    /// <summary>Up to <paramref name="frames"/> steady frames, stopping early once <paramref name="going"/> turns false.</summary>
+    /// <summary>
+    /// Up to <paramref name="frames"/> steady frames, stopping early once <paramref name="going"/> turns false. The last
+    /// frame, after which it turned false (the scene's end, where what follows begins: an episode's next clip, its
+    /// scene's pictures read ahead on workers), counts in the times; its bytes, and the other threads' from its start
+    /// on, are what follows and are left out.
+    /// </summary>
     public SteadyFigures Steady(int frames, Func<bool>? going)
     {
         var milliseconds = new double[frames];
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-        long allThreads = GC.GetTotalAllocatedBytes(precise: true);
+        long allThreadsStart = GC.GetTotalAllocatedBytes(precise: true);
+        long allThreadsEnd = -1, lastFrameStart = allThreadsStart, lastFrameBytes = 0;
         long allocated = 0;
+        int byteFrames = frames;
         Probe?.Reserve(frames);
         for (int i = 0; i < frames; i++)
         {
@@ -155,24 +162,33 @@ public sealed class SceneClock(EngineHost host)
             {
                 frames = Math.Max(1, i);
                 Array.Resize(ref milliseconds, frames);
+                if (i >= 2)
+                {
+                    byteFrames = i - 1;
+                    allocated -= lastFrameBytes;
+                    allThreadsEnd = lastFrameStart;
+                }
+                else byteFrames = frames;
                 break;
             }
+            if (going != null) lastFrameStart = GC.GetTotalAllocatedBytes(precise: true);
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(1, 1 / 60.0);
             long end = Stopwatch.GetTimestamp();
             Probe?.FrameEnded(end);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            lastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += lastFrameBytes;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
             if (Paced) Hold(milliseconds[i]);
         }
-        allThreads = GC.GetTotalAllocatedBytes(precise: true) - allThreads;
+        long allThreads = (allThreadsEnd >= 0 ? allThreadsEnd : GC.GetTotalAllocatedBytes(precise: true)) - allThreadsStart;
         Array.Sort(milliseconds);
-        return new SteadyFigures(frames, allocated / frames, milliseconds[frames / 2], milliseconds[^1], GC.CollectionCount(0) - collections[0])
+        return new SteadyFigures(frames, allocated / byteFrames, milliseconds[frames / 2], milliseconds[^1], GC.CollectionCount(0) - collections[0])
         {
             P99Ms = milliseconds[Math.Max(0, (int)Math.Ceiling(frames * 0.99) - 1)],
             OverFrameBudget = milliseconds.Count(static ms => ms > PacedFrameSeconds * 1000.0),
-            AllThreadsBytesPerFrame = allThreads / frames,
+            AllThreadsBytesPerFrame = allThreads / byteFrames,
             Gen1Collections = GC.CollectionCount(1) - collections[1],
             Gen2Collections = GC.CollectionCount(2) - collections[2],
             ResidentMb = MemoryBench.Status("VmRSS") / 1024.0,

@@ -20,9 +20,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private const long RushRepeatMilliseconds = 40;
 
     private readonly object _gate = new();
-    private readonly Queue<Picture> _queue = new();
+    // Sized for the longest queue and the pictures in hand, so neither grows while a video plays.
+    private readonly Queue<Picture> _queue = new(MaximumQueue + 1);
     // Spare pictures of the current size (Width x Height pixels), native like the queued ones.
-    private readonly Stack<IntPtr> _free = new();
+    private readonly Stack<IntPtr> _free = new(MaximumQueue + 2);
     private byte* _native;
     private long _serial;
     private int _capacity = MinimumQueue;

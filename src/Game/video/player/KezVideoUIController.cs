@@ -240,6 +240,7 @@ public class KezVideoUIController : Behaviour, IKezVideoUIController
 
     private void ShowReady()
     {
+        if (VideoPlayerController?.Player is { FrameRate: > 0 } player) KezVideoUIFormat.KeepTimesUpTo(player.FrameCount / player.FrameRate);
         FadeUI(false, false);
         FadePreLoadUI(true, true);
         if (AutoHideUI)

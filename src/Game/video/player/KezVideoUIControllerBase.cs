@@ -295,6 +295,7 @@ public abstract class KezVideoUIControllerBase<T> : Behaviour, IKezVideoUIContro
                 foreach (var button in videoButtons) button?.SetEnable(false);
                 break;
             case VideoPlayerState.Ready:
+                KezVideoUIFormat.KeepTimesUpTo(VideoPlayerController?.GetFullVideoLengthInSeconds ?? 0);
                 FadeUI(false, false);
                 FadePreLoadUI(true, true);
                 EnablePlayButton();

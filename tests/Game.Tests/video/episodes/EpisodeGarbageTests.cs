@@ -24,8 +24,9 @@ public sealed class EpisodeGarbageTests : IDisposable
 
     private const int PlayFrames = 600;
 
-    // A clock reading now and then; the times shown under the picture, once per picture before, are made once.
-    private const long PlayBound = 1024;
+    // The times shown under the picture are made as the clip is ready (96 bytes each new second before); what is left
+    // is a small growth once, under the size of one second's text.
+    private const long PlayBound = 64;
 
     private static void StepPaced(EngineHost host)
     {

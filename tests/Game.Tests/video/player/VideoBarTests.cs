@@ -63,6 +63,7 @@ public sealed class VideoBarTests : IDisposable
     [InlineData(65.9, "01:05")]
     [InlineData(3600, "60:00")]
     [InlineData(6000, "100:00")]
+    [InlineData(60059.5, "1000:59")]
     [InlineData(0, "00:00")]
     public void Times_read_as_minutes_and_seconds(double seconds, string text) => Assert.Equal(text, KezVideoUIFormat.Time(seconds));
 
