@@ -42,6 +42,7 @@ public sealed class SceneClock(EngineHost host)
         long start = Stopwatch.GetTimestamp();
         var window = host.Backend.Device as RaylibRenderDevice;
         var uploads = window?.UploadTime ?? TimeSpan.Zero;
+        long uploadedBytes = window?.UploadedBytes ?? 0;
         int made = SvgPicture.RastersMadeInDraws;
         MadeInDraws.Clear();
         var runtime = FrameLog != null ? RuntimeWork.Now() : default;
@@ -51,7 +52,7 @@ public sealed class SceneClock(EngineHost host)
         double ms = _lastSeconds * 1000.0;
         string waits = Waits?.FrameEnded(30) ?? "";
         FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name
-            + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) + UploadsOf(window, uploads, made) + RuntimeWork.Now().Since(runtime) + waits : "")));
+            + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) + UploadsOf(window, uploads, uploadedBytes, made) + RuntimeWork.Now().Since(runtime) + waits : "")));
         if (Paced) Hold(ms);
         return ms;
     }
@@ -63,11 +64,13 @@ public sealed class SceneClock(EngineHost host)
     public static void NamePicturesMadeInDraws() => SvgPicture.MadeInDraw += static picture => MadeInDraws.Add(picture.Name);
 
     /// <summary>A logged frame's texture uploads and pictures rasterised in its draws, when it had any.</summary>
-    private static string UploadsOf(RaylibRenderDevice? window, TimeSpan before, int madeBefore)
+    private static string UploadsOf(RaylibRenderDevice? window, TimeSpan before, long bytesBefore, int madeBefore)
     {
         double upload = ((window?.UploadTime ?? TimeSpan.Zero) - before).TotalMilliseconds;
+        double mb = ((window?.UploadedBytes ?? 0) - bytesBefore) / 1048576.0;
+        double ahead = SvgPicture.AheadBytesTakenThisFrame / 1048576.0;
         int made = SvgPicture.RastersMadeInDraws - madeBefore;
-        return (upload >= 1 ? $"; uploads {upload:F0} ms" : "") + (made > 0 ? $"; {made} pictures rasterised in draws ({string.Join(", ", MadeInDraws)})" : "");
+        return (upload >= 1 ? $"; uploads {upload:F0} ms ({mb:F1} MB, {ahead:F1} MB of rasters made ahead taken)" : "") + (made > 0 ? $"; {made} pictures rasterised in draws ({string.Join(", ", MadeInDraws)})" : "");
     }
 
     /// <summary>With <see cref="FrameLog"/> kept past the start (<c>--frame-log</c>): a switch's frames over 30 ms, then forgets them.</summary>

@@ -113,7 +113,7 @@ public sealed partial class SvgPicture : EngineObject
     /// together: each taken raster is uploaded by the frame's draw, so this bounds the frame's uploads. A raster
     /// larger than this goes alone in a frame.
     /// </summary>
-    public const long AheadBytesPerFrame = 16L * 1024 * 1024;
+    public const long AheadBytesPerFrame = 8L * 1024 * 1024;
 
     private static int _aheadFrame = -1;
     private static long _aheadBytes;

@@ -49,6 +49,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Time spent packing and sending texture pixels so far (the bench reads it).</summary>
     internal TimeSpan UploadTime { get; private set; }
 
+    /// <summary>Bytes of texture pixels sent so far (the bench reads it).</summary>
+    internal long UploadedBytes { get; private set; }
+
     /// <summary>
     /// The GPU copies held now: how many, their bytes, how many of them and their bytes belong to textures destroyed
     /// or collected, and the bytes of their sources' pixels still on the CPU (the bench reads it).
@@ -130,6 +133,7 @@ internal sealed partial class RaylibRenderDevice
         {
             UploadTime += Stopwatch.GetElapsedTime(started);
             LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
+            UploadedBytes += LastUpload.Pixels * 4;
         }
         gpu.State.Sent(texture, kind, _textureFrame);
         if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode)
