@@ -34,9 +34,9 @@ internal sealed class LeftSceneRelease
     /// the live ones are given back rather than kept committed.
     /// </param>
     /// <param name="leftRunStartFrame">
-    /// The frame the run that opened the left scene began, or -1: the sounds first decoded after it (the tap that began
-    /// it sounds in that frame) and not asked for since the new scene was built in <paramref name="shownFrame"/> give
-    /// back their samples too, though something kept across scenes (the menu's sound database) still holds them; the
+    /// The frame the run that opened the left scene began (or the run away from the menu that scenes since followed),
+    /// or -1: the sounds first decoded after it (the tap that began it sounds in that frame) and not asked for since
+    /// the new scene was built in <paramref name="shownFrame"/> give back their samples too, though something kept across scenes (the menu's sound database) still holds them; the
     /// data assets first loaded after it and not asked for since the run of <paramref name="runStartFrame"/> began are
     /// let go of.
     /// </param>
