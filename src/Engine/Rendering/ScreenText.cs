@@ -24,7 +24,7 @@ public sealed class ScreenText : Behaviour, IOverlayRenderer
         get
         {
             var key = (_text, _fontSize, _color);
-            if (_layout != null && key == _layoutKey) return _layout;
+            if (_layout != null && key == _layoutKey && !_layout.NamesReleasedPages) return _layout;
             _layout = TextGenerator.Generate(_text, new TextSettings
             {
                 FontSize = _fontSize,

@@ -5,8 +5,10 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// The engine's glyph cache: glyphs rasterised on first use at their pixel size, packed in rows onto
 /// atlas pages (white with the glyph's coverage in alpha). A page sends only the glyphs written since its last upload.
+/// Pages are never repacked: once texts of a left scene have spilled onto more pages than one, <see cref="LetGoOfSpilledPages"/>
+/// starts the atlas again, and every layout made before lays itself out again as its holder next asks for it.
 /// </summary>
-internal static class GlyphAtlas
+public static class GlyphAtlas
 {
     public const int PageSize = 1024;
     public const int MaxPixelSize = 400;
@@ -49,8 +51,36 @@ internal static class GlyphAtlas
 
     public static int GlyphCount => _glyphs.Count;
 
+    /// <summary>The pages' textures, in the order they were made.</summary>
+    public static IEnumerable<Texture2D> Pages => _pages.Select(static page => page.Texture);
+
+    /// <summary>Counts the times the atlas started again; a layout made under an earlier one names pages let go of.</summary>
+    internal static int Generation { get; private set; }
+
+    /// <summary>
+    /// With more than one page, lets every page go (their pixels and, once the devices see them destroyed, their
+    /// copies) and starts again empty, so the glyphs still shown are packed onto one page as they are next drawn.
+    /// Meant for a switch under a cover, where the new scene's texts are laid out anyway. Gives whether it did.
+    /// </summary>
+    public static bool LetGoOfSpilledPages()
+    {
+        EngineRuntime.AssertMainThread();
+        if (_pages.Count <= 1) return false;
+        foreach (var page in _pages)
+        {
+            // A layout not laid out again yet still names the texture: it keeps no pixels, and reads clear ones.
+            page.Texture.AllowDroppingPixels(static texture => new Color32[texture.Width * texture.Height]);
+            page.Texture.DropPixels();
+            EngineObject.DestroyImmediate(page.Texture);
+        }
+        _pages.Clear();
+        _glyphs.Clear();
+        Generation++;
+        return true;
+    }
+
     /// <summary>The glyph at a pixel size, rasterised now when it is new.</summary>
-    public static AtlasGlyph Get(in GlyphSource source, int pixelSize)
+    internal static AtlasGlyph Get(in GlyphSource source, int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
         var key = (source.Face.Id, source.Glyph, pixelSize, source.SynthesizeBold, source.SynthesizeItalic);
@@ -61,7 +91,7 @@ internal static class GlyphAtlas
     }
 
     /// <summary>Uploads pages that gained glyphs since the last draw.</summary>
-    public static void ApplyChanges()
+    internal static void ApplyChanges()
     {
         foreach (var page in _pages)
         {

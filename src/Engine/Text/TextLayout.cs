@@ -36,6 +36,11 @@ public sealed class TextLayout
     /// <summary>Counts the times this layout was laid out (a layout filled again keeps its buffers, not its vertices).</summary>
     public int Generation { get; private set; }
 
+    private int _atlasGeneration;
+
+    /// <summary>The glyph atlas has started again since this layout was made: its quads name pages let go of.</summary>
+    internal bool NamesReleasedPages => _atlasGeneration != GlyphAtlas.Generation;
+
     public TextSettings Settings { get; private set; }
 
     /// <summary>The size used: the settings' size, or the one best fit chose.</summary>
@@ -264,6 +269,7 @@ public sealed class TextLayout
             layout.PreferredWidth = preferredWidth;
             layout.PreferredHeight = preferredHeight;
             layout.Generation++;
+            layout._atlasGeneration = GlyphAtlas.Generation;
             // A text without tags shows as it is written: its own string serves, so a changed text makes none.
             if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.Equals(layout.Text.AsSpan()) ? layout.Text : _plain.ToString();
             if (layout._vertexArray.Length != layout._vertices.Count) layout.TakeVertexArray(layout._vertices.Count);

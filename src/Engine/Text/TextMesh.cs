@@ -104,7 +104,7 @@ public sealed class TextMesh : Renderer
     private TextLayout GetLayout(float pixelScale)
     {
         var key = (_text, _font, _fontSize, _fontStyle, _lineSpacing, _anchor, _alignment, _richText, _color, pixelScale);
-        if (_layout != null && key.Equals(_layoutKey)) return _layout;
+        if (_layout != null && key.Equals(_layoutKey) && !_layout.NamesReleasedPages) return _layout;
         int row = (int)_anchor / 3, column = (int)_anchor % 3;
         // One settings object, filled again for each layout, so a changed text makes no new one.
         var settings = _settings;

@@ -14,6 +14,8 @@ public sealed class EngineTextRenderer : IUiTextRenderer
     // The cached keys in the order they came, a ring: the next to go is at _oldest once it is full.
     private readonly (string Text, float Size)[] _order = new (string, float)[MaxCachedLayouts];
     private int _oldest;
+    // The atlas's start the kept layouts were made under: once it starts again they all name pages let go of.
+    private int _atlasGeneration = GlyphAtlas.Generation;
     private readonly TextSettings _settings = new()
     {
         Color = Color.White,
@@ -54,8 +56,18 @@ public sealed class EngineTextRenderer : IUiTextRenderer
         return (_layouts.Count, bytes);
     }
 
+    // Lets every kept layout go (the lines still drawn are laid out again), so those of a left scene's texts go too.
+    private void Forget()
+    {
+        _layouts.Clear();
+        Array.Clear(_order);
+        _oldest = 0;
+        _atlasGeneration = GlyphAtlas.Generation;
+    }
+
     private TextLayout Layout(string text, float fontSize)
     {
+        if (_atlasGeneration != GlyphAtlas.Generation) Forget();
         var key = (text, fontSize);
         if (_layouts.TryGetValue(key, out var cached)) return cached;
         TextLayout? reuse = null;

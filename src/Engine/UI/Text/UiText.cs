@@ -212,7 +212,7 @@ public class UiText : Graphic, ILayoutElement
     {
         var rect = RectTransform.Rect;
         var key = (_text, _fontSize, rect.Size, RectTransform.Pivot, _alignment, _wrap, _lineSpacing, Color, pixelScale);
-        if (_layout != null && !_layoutDirty && key == _layoutKey) return _layout;
+        if (_layout != null && !_layoutDirty && key == _layoutKey && !_layout.NamesReleasedPages) return _layout;
         _layoutKey = key;
         _layoutDirty = false;
         _layout = TextGenerator.Generate(GetLayoutText(), RichSettings(pixelScale), _layout);

@@ -6,7 +6,8 @@ namespace BravikWorld.Shell;
 /// <summary>
 /// What a switch gives back of the scene it left: first the assets no load of the run asked for (its pictures,
 /// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
-/// new scene has drawn, the rasters it did not draw and the C heap's free pages.
+/// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
+/// starts again when the left scene's texts spilled it onto more pages than one.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -33,9 +34,9 @@ internal sealed class LeftSceneRelease
     /// the live ones are given back rather than kept committed.
     /// </param>
     /// <param name="leftRunStartFrame">
-    /// The frame the run that opened the left scene began, or -1: the sounds first decoded after it (the tap that began
-    /// it sounds in that frame) and not asked for since the new scene was built in <paramref name="shownFrame"/> give
-    /// back their samples too, though something kept across scenes (the menu's sound database) still holds them; the
+    /// The frame the run that opened the left scene began (or the run away from the menu that scenes since followed),
+    /// or -1: the sounds first decoded after it (the tap that began it sounds in that frame) and not asked for since
+    /// the new scene was built in <paramref name="shownFrame"/> give back their samples too, though something kept across scenes (the menu's sound database) still holds them; the
     /// data assets first loaded after it and not asked for since the run of <paramref name="runStartFrame"/> began are
     /// let go of.
     /// </param>
@@ -68,6 +69,9 @@ internal sealed class LeftSceneRelease
             // Data assets are not in the loader's cache: a game's configuration (its templates, pictures and sounds)
             // would stay loaded for the rest of the play. Those the way home asked for (the loader's) stay.
             _released |= DataAssets.ReleaseLoadedOnlyBetween(_leftRunStartFrame + 1, _runStartFrame) > 0;
+            // The left scene's texts spilled the glyphs onto more atlas pages: the menu, about to draw, packs its own
+            // onto one again.
+            _released |= GlyphAtlas.LetGoOfSpilledPages();
         }
         if (_compact)
         {

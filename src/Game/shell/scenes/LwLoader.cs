@@ -69,6 +69,7 @@ public sealed class LwLoader : Behaviour
         if (result != null) result.Accepted = true;
         state.StartLoading = true;
         state.Loading = true;
+        if (IsMenu(SceneManager.GetActiveScene().Name)) state.AwayFromMenuStartFrame = Time.FrameCount;
         state.SceneName = sceneName;
         state.IsManualFadeOut = manualFadeOut;
         state.HasGenericFrequnceAnimation = animation;
@@ -220,8 +221,11 @@ public sealed class LwLoader : Behaviour
         while (fading is { Done: false }) yield return null;
         // On the way back to the menu the managed heap is compacted too: every scene is entered from the menu, so
         // each starts from a compact heap, at one blocking collection every second switch.
-        bool menu = state.SceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
-        var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? state.LeftRunStartFrame : -1, shownFrame: state.SceneShownFrame) : null;
+        bool menu = IsMenu(state.SceneName);
+        // Scenes can follow one another away from the menu (an episode the next, a lesson's steps): what each of them
+        // asked for is given back on the way home, not only the last one's.
+        int awayFrom = state.AwayFromMenuStartFrame >= 0 && state.LeftRunStartFrame >= 0 ? Math.Min(state.LeftRunStartFrame, state.AwayFromMenuStartFrame) : state.LeftRunStartFrame;
+        var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? awayFrom : -1, shownFrame: state.SceneShownFrame) : null;
         yield return WaitForPictures(release);
         if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);
         state.SceneShownFrame = -1;
@@ -245,6 +249,8 @@ public sealed class LwLoader : Behaviour
                 break;
         }
     }
+
+    private static bool IsMenu(string sceneName) => sceneName is nameof(SceneID.Menu) or nameof(SceneID.OverseaMenu);
 
     private static void InformFadedOut()
     {
@@ -362,6 +368,8 @@ public sealed class LwLoader : Behaviour
         // The frame this run began, and the run before it (the one that opened the scene now left); -1 before any.
         public int RunStartFrame = -1;
         public int LeftRunStartFrame = -1;
+        // The frame the last run away from the menu began; -1 before any.
+        public int AwayFromMenuStartFrame = -1;
         public bool NextRunCovered;
         public bool Covered;
     }
