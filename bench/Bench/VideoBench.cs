@@ -45,18 +45,22 @@ public static class VideoBench
 
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
-        var (decodedBefore, convertBefore) = player.DecoderCounters;
+        var (decodedBefore, takenBefore, convertBefore) = player.DecoderCounters;
         long shownBefore = player.FramesShown;
         double meanMs = Paced(host, seconds, out var frameTimes);
         process.Refresh();
         double cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
-        var (decodedAfter, convertAfter) = player.DecoderCounters;
+        var (decodedAfter, takenAfter, convertAfter) = player.DecoderCounters;
         long decoded = decodedAfter - decodedBefore;
         long shown = player.FramesShown - shownBefore;
+        // Decoded and taken differ by the pictures waiting in the queue at either end of the run; one left out between
+        // two taken shows as a gap in their numbers.
+        long skipped = takenAfter - takenBefore - shown;
         double mainMs = meanMs * frameTimes.Count;
         double convertMs = (convertAfter - convertBefore) * 1000.0 / Stopwatch.Frequency;
         string where = window ? "window (software OpenGL)" : "headless";
-        Console.WriteLine($"video 1280x720 30 fps, {where}: {frameTimes.Count} engine frames, {decoded} video frames decoded, {shown} taken into the texture");
+        Console.WriteLine($"video 1280x720 30 fps, {where}: {frameTimes.Count} engine frames, {decoded} video frames decoded, {shown} taken into the texture, {skipped} skipped "
+            + $"(waiting: {decodedBefore - takenBefore} at the start, {decodedAfter - takenAfter} at the end)");
         Console.WriteLine($"  main thread per engine frame: mean {meanMs:F2} ms (a still picture of that size: {stillMs:F2} ms, so the video adds {meanMs - stillMs:F2} ms), 99th percentile {frameTimes[(int)(frameTimes.Count * 0.99)]:F2} ms");
         // Under Xvfb the software renderer's own threads count as process time too, so this figure is headless only.
         if (!window) Console.WriteLine($"  decoder threads per video frame: {(cpuMs - mainMs) / Math.Max(1, decoded):F2} ms of CPU (decode, scale and convert), of which pixel conversion {convertMs / Math.Max(1, decoded):F2} ms");

@@ -167,8 +167,12 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public Texture2D? Texture => _texture;
 
-    /// <summary>Frames the decoder delivered and the ticks it spent converting them (for the benchmark).</summary>
-    internal (long Frames, long ConvertTicks) DecoderCounters => _session == null ? (0, 0) : (_session.Frames.Serial, _session.Frames.ConvertTicks);
+    /// <summary>
+    /// Frames the decoder delivered, the number of the one taken last, and the ticks spent converting them (for the
+    /// benchmark: delivered less taken is what still waits in the queue).
+    /// </summary>
+    internal (long Frames, long Taken, long ConvertTicks) DecoderCounters
+        => _session == null ? (0, 0, 0) : (_session.Frames.Serial, _session.Frames.TakenSequence, _session.Frames.ConvertTicks);
 
     /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
     public long FramesShown { get; private set; }

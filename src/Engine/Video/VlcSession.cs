@@ -35,6 +35,7 @@ internal sealed class VlcSession : IDisposable
     /// <summary>Longest the held end waits, once its sound has played, for the display to show its picture again.</summary>
     private const long RepeatWaitMilliseconds = 1000;
     private const int DrainPollMilliseconds = 5;
+    private const string NetworkDecoderThreads = ":avcodec-threads=1";
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -162,6 +163,10 @@ internal sealed class VlcSession : IDisposable
         // libvlc's callback input reports a fixed delay of 300 ms, which libvlc buffers before its clock starts (the
         // readers' lead of the first picture covers it); :live-caching does not move that delay, whatever it is set to.
         if (Input != null) _media.AddOption(":live-caching=" + InputCachingMilliseconds);
+        // One decoder thread where the engine's reader hands over the bytes from the start: a frame-threaded decoder hands
+        // a picture on only once it was given the next few, so when a download stops short it would keep the last ones
+        // (up to six). Not for a file started mid-way: one thread there showed the file's first picture for the seek's.
+        if (Input != null && startSeconds <= 0) _media.AddOption(NetworkDecoderThreads);
         // At the end libvlc pauses instead of closing its decoders, so a last picture its display holds can still show.
         _media.AddOption(":play-and-pause");
         if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));

@@ -9,8 +9,6 @@ namespace BravikWorld.Engine.Tests.Video;
 /// </summary>
 public class SlowServerTests
 {
-    private const int DecoderHeldPictures = 6;
-
     public static TheoryData<NumberedKind, int> SlowCases => new()
     {
         { NumberedKind.TsHls, 250 },
@@ -132,8 +130,8 @@ public class SlowServerTests
         Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
         Assert.Equal(VideoErrorCode.TruncatedSegment, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
         Assert.True(Enumerable.Range(0, shown.Count).SequenceEqual(shown), "shown: " + string.Join(",", shown));
-        // All but the few a frame-threaded decoder still holds when the bytes stop (libvlc gives it up to six threads).
-        Assert.InRange(shown.Count, came - DecoderHeldPictures, came);
+        // Every one of them: the decoder holds none back when the bytes stop.
+        Assert.Equal(came, shown.Count);
         Assert.Equal(NumberedMedia.TimeOf(shown[^1]), kit.Player.CurrentTime, 3); // the error where the pictures stopped
     }
 
