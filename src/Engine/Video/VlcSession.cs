@@ -36,6 +36,7 @@ internal sealed class VlcSession : IDisposable
     private const long RepeatWaitMilliseconds = 1000;
     private const int DrainPollMilliseconds = 5;
     private const string NetworkDecoderThreads = ":avcodec-threads=1";
+    private const string ClockResetOnLateData = ":clock-jitter=-1";
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -175,6 +176,10 @@ internal sealed class VlcSession : IDisposable
         {
             _media.AddOption(hls.DemuxOption);
             if (hls.PacedByClock) _media.AddOption(":clock-synchro=0");
+            // After the reader waited for a segment, its data comes later than libvlc's clock expects. Past its jitter
+            // allowance libvlc resets its clock to the late data; within it, it grows its delay and buffers again, which
+            // flushes the decoders and throws away every picture they held. An allowance below zero always takes the reset.
+            _media.AddOption(ClockResetOnLateData);
         }
         _player.Play(_media);
     }

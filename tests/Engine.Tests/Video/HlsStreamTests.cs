@@ -303,13 +303,18 @@ public class HlsStreamTests
         using var server = new VideoServer();
         var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment);
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
-        var samples = PlayToEnd(kit);
+        var boxes = new List<double>();
+        var samples = PlayToEnd(kit, boxes);
 
         // The first window holds segments 0-3 of 1 s: play begins three target durations before its end, at segment 1.
         var fetched = server.RequestedPaths.Where(p => p.EndsWith(".ts")).ToList();
         Assert.Equal(Enumerable.Range(1, 7).Select(i => $"/live/segment{i}.ts"), fetched);
         Assert.InRange(samples[0].Time, 1.0, 1.5);
-        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+        // The pictures after a wait show too: counted, they reach within a frame or two of the stream's last one (7.97 s).
+        Assert.InRange(samples[^1].Time, 7.85, 8.1);
+        // The box moves on without a jump while it is in the picture (it steps by two pixels, a ninth of a second).
+        var jumps = boxes.Zip(boxes.Skip(1), (a, b) => (a, b)).Where(p => p.b - p.a > 0.12).ToList();
+        Assert.True(jumps.Count == 0, "pictures left out between box times " + string.Join(", ", jumps));
         Assert.Equal(8.0, kit.Player.Duration, 1);
         Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
         // Reloads: a target duration apart after a change, half of one after none, never faster.
@@ -377,14 +382,19 @@ public class HlsStreamTests
         return iv;
     }
 
-    /// <summary>Plays to the end through the player, writing down each frame's time, size and colour.</summary>
-    private static List<Sample> PlayToEnd(VideoTestKit kit)
+    /// <summary>Plays to the end through the player, writing down each frame's time, size and colour (and, if asked, the box's times).</summary>
+    private static List<Sample> PlayToEnd(VideoTestKit kit, List<double>? boxes = null)
     {
         var samples = new List<Sample>();
         kit.Until(() =>
         {
             if (kit.Player.Texture != null && !kit.Types.Contains(VideoEventType.FinishedPlaying))
+            {
                 samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour()));
+                // The box's time as each new position shows, while the box is in the picture.
+                double box = boxes == null ? -1 : BoxTime(kit.Player.Texture);
+                if (box >= 0 && (boxes!.Count == 0 || boxes[^1] != box)) boxes!.Add(box);
+            }
             return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
         }, "the end");
         kit.AssertNoError();
