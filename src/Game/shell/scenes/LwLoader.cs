@@ -224,7 +224,7 @@ public sealed class LwLoader : Behaviour
         bool menu = IsMenu(state.SceneName);
         // Scenes can follow one another away from the menu (an episode the next, a lesson's steps): what each of them
         // asked for is given back on the way home, not only the last one's.
-        int awayFrom = state.AwayFromMenuStartFrame >= 0 && state.LeftRunStartFrame >= 0 ? Math.Min(state.LeftRunStartFrame, state.AwayFromMenuStartFrame) : state.LeftRunStartFrame;
+        int awayFrom = state.LeftRunStartFrame >= 0 && state.AwayFromMenuStartFrame >= 0 ? state.AwayFromMenuStartFrame : state.LeftRunStartFrame;
         var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? awayFrom : -1, shownFrame: state.SceneShownFrame) : null;
         yield return WaitForPictures(release);
         if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);

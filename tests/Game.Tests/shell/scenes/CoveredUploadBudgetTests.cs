@@ -12,9 +12,6 @@ namespace BravikWorld.Tests.ShellScenes;
 [Collection("Engine")]
 public sealed class CoveredUploadBudgetTests
 {
-    // What one covered frame may send (a texture larger than this goes alone).
-    private const long FrameBytes = 8L * 1024 * 1024;
-
     [Theory]
     [InlineData(MinigameType.JobColorWorld, nameof(SceneID.ColorWorld))]
     [InlineData(MinigameType.JobDoctor, nameof(SceneID.Jobs))]
@@ -79,7 +76,7 @@ public sealed class CoveredUploadBudgetTests
             var uploads = host.Recorder!.LastFrameUploads;
             long bytes = uploads.Sum(static u => u.Pixels * 4);
             sentUnderTheCover += bytes;
-            Assert.True(bytes <= FrameBytes || uploads.Count == 1,
+            Assert.True(bytes <= SvgPicture.AheadBytesPerFrame || uploads.Count == 1,
                 $"a covered frame sent {bytes} bytes in {uploads.Count} uploads ({string.Join(", ", uploads.OrderByDescending(static u => u.Pixels).Take(6).Select(static u => $"{u.TextureName} {u.Pixels * 4}"))})");
         }
         Assert.Fail($"{scene} never showed uncovered");

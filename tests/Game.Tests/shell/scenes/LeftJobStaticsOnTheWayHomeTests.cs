@@ -48,7 +48,7 @@ public sealed class LeftJobStaticsOnTheWayHomeTests
             Assert.True(MenuReturnJourney.StepUntilUncovered(host), "the menu never came back");
             host.Step(60);
             Assert.Null(Held(name));
-            Collect();
+            MenuReturnJourney.CollectEverything();
             Assert.False(published!.IsAlive, $"visit {visit}: the menu still holds the job's {name}");
         }
         Application.Quit();
@@ -56,13 +56,4 @@ public sealed class LeftJobStaticsOnTheWayHomeTests
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Weakly(object target) => new(target);
-
-    private static void Collect()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-    }
 }

@@ -75,4 +75,14 @@ internal static class MenuReturnJourney
         return EngineObject.FindObjectsByType<UiButton>().FirstOrDefault(static b => Shown(b) && b.Enabled)
             ?? (Behaviour?)EngineObject.FindObjectsByType<Button>().FirstOrDefault(static b => Shown(b) && b.IsInteractable());
     }
+
+    /// <summary>Full compacting collections with their finalizers, until what nothing holds is gone.</summary>
+    public static void CollectEverything()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+    }
 }

@@ -41,7 +41,7 @@ public sealed class SpilledGlyphPagesOnTheWayHomeTests
             var texts = host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Text && c.TextureName != null).ToList();
             Assert.NotEmpty(texts);
             Assert.All(texts, static c => Assert.Equal(GlyphAtlas.Pages.Single().Name, c.TextureName));
-            Collect();
+            MenuReturnJourney.CollectEverything();
             Assert.All(spilled, page => Assert.False(page.IsAlive, $"visit {visit}: a page the game spilled onto is still held"));
         }
         Application.Quit();
@@ -49,13 +49,4 @@ public sealed class SpilledGlyphPagesOnTheWayHomeTests
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference> Weakly(IEnumerable<Texture2D> pages) => pages.Select(static page => new WeakReference(page)).ToList();
-
-    private static void Collect()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-    }
 }
