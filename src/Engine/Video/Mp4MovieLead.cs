@@ -7,7 +7,8 @@ namespace BravikWorld.Engine;
 /// the video track's first sample lasts that much longer (its first time-to-sample entry split off), every sound track's
 /// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
 /// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
-/// move by its growth. The samples' bytes stay where they are; only the movie box differs.
+/// move by its growth. A file with its video alone also gets its samples one to a chunk between the chunks of an empty
+/// text track (<see cref="Mp4PacingTrack"/>). The samples' bytes stay where they are; only the movie box differs.
 /// </summary>
 internal sealed class Mp4MovieLead
 {
@@ -17,14 +18,16 @@ internal sealed class Mp4MovieLead
     private readonly byte[] _movie;
     private readonly long _movieEnd;
     private readonly double _seconds;
+    private readonly bool _paced;
     private long _movieLead;
     private long _trackLead;
     private long _growth;
     private bool _failed;
 
-    private Mp4MovieLead(byte[] movie, long fileStart, double seconds)
+    private Mp4MovieLead(byte[] movie, long fileStart, double seconds, bool paced)
     {
         _movie = movie;
+        _paced = paced;
         _movieEnd = fileStart + movie.Length;
         _seconds = seconds;
         FileStart = fileStart;
@@ -54,7 +57,13 @@ internal sealed class Mp4MovieLead
     {
         var top = Mp4Box.ReadAll(movie, 0, movie.Length);
         if (top is not [{ Type: "moov" } moov] || !Readable(movie, moov)) return null;
-        var lead = new Mp4MovieLead(movie, fileStart, seconds);
+        bool videoAlone = Mp4Box.ReadAll(movie, moov.Body, moov.End)!.Count(static b => b.Type == "trak") == 1;
+        return (videoAlone ? Made(movie, moov, fileStart, seconds, paced: true) : null) ?? Made(movie, moov, fileStart, seconds, paced: false);
+    }
+
+    private static Mp4MovieLead? Made(byte[] movie, Mp4Box moov, long fileStart, double seconds, bool paced)
+    {
+        var lead = new Mp4MovieLead(movie, fileStart, seconds, paced);
         // The growth is known once written; the chunk offsets past the movie box move by it, which changes no size.
         var first = lead.Rewrite(moov, TrackKind.None);
         if (first == null || lead._failed) return null;
@@ -135,7 +144,39 @@ internal sealed class Mp4MovieLead
         var boxes = Mp4Box.ReadAll(_movie, moov.Body, moov.End)!;
         var mvhd = boxes.First(static b => b.Type == "mvhd");
         _movieLead = (long)Math.Round(_seconds * TimeScale(_movie, mvhd));
-        return Container(moov, TrackKind.None, boxes, mvhd);
+        if (!_paced) return Container(moov, TrackKind.None, boxes, mvhd);
+        // The text track takes the next track number, and the movie's next one moves past it.
+        var header = Lengthened(mvhd, 16, 24, _movieLead);
+        int nextAt = (int)(mvhd.Body - mvhd.Start) + (_movie[mvhd.Body] == 1 ? 108 : 96);
+        if (header == null || nextAt + 4 > header.Length) return Fail();
+        var trak = boxes.First(static b => b.Type == "trak");
+        uint video = TrackId(trak);
+        if (video >= uint.MaxValue - 1) return Fail();
+        uint id = Math.Max(BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(nextAt)), video + 1);
+        if (id == uint.MaxValue) return Fail();
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(nextAt), id + 1);
+        var parts = new List<byte[]>();
+        foreach (var box in boxes)
+        {
+            var part = ReferenceEquals(box, mvhd) ? header : Rewrite(box, TrackKind.None);
+            if (part == null) return Fail();
+            parts.Add(part);
+            if (ReferenceEquals(box, trak))
+            {
+                if (Mp4PacingTrack.Make(part, id) is not { } text) return Fail();
+                parts.Add(text);
+            }
+        }
+        return Joined("moov", parts);
+    }
+
+    /// <summary>A track's number, from its header.</summary>
+    private uint TrackId(Mp4Box trak)
+    {
+        var tkhd = Mp4Box.Find(_movie, trak.Body, trak.End, "tkhd");
+        if (tkhd == null) return uint.MaxValue;
+        long at = tkhd.Body + (_movie[tkhd.Body] == 1 ? 20 : 12);
+        return at + 4 > tkhd.End ? uint.MaxValue : BinaryPrimitives.ReadUInt32BigEndian(_movie.AsSpan((int)at));
     }
 
     private byte[]? Track(Mp4Box trak)
@@ -227,10 +268,18 @@ internal sealed class Mp4MovieLead
     {
         var boxes = Mp4Box.ReadAll(_movie, stbl.Body, stbl.End);
         if (boxes == null) return Fail();
+        var offsets = kind == TrackKind.Video && _paced ? Mp4PacingTrack.SampleOffsets(_movie, boxes) : null;
+        if (kind == TrackKind.Video && _paced && offsets == null) return Fail();
         var parts = new List<byte[]>();
         foreach (var box in boxes)
         {
-            if (Rewrite(box, kind) is not { } part) return Fail();
+            var part = offsets == null ? Rewrite(box, kind) : box.Type switch
+            {
+                "stsc" => Mp4PacingTrack.OneSampleAChunk(_movie, box),
+                "stco" or "co64" => Mp4PacingTrack.ChunkOffsets([.. offsets.Select(o => o < _movieEnd ? o : o + _growth)], wide: box.Type == "co64"),
+                _ => Rewrite(box, kind),
+            };
+            if (part == null) return Fail();
             parts.Add(part);
             if (kind == TrackKind.Sound && box.Type == "stts" && !boxes.Any(static b => b.Type == "ctts"))
             {

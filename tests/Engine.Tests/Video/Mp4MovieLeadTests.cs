@@ -23,7 +23,8 @@ public class Mp4MovieLeadTests
         { 2, true, true }, // B-frames: composition offsets and an edit that starts the video after them
         { 0, false, true }, // the index after the media data: no chunk offset moves
         { 2, false, true },
-        { 2, true, false }, // no sound
+        { 2, true, false }, // no sound: the video's samples one to a chunk, between those of an empty text track
+        { 0, false, false },
     };
 
     [Theory]

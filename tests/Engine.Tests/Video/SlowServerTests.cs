@@ -112,6 +112,8 @@ public class SlowServerTests
     [Theory]
     [InlineData(NumberedKind.Mp4, 0)]
     [InlineData(NumberedKind.Mp4, 250)]
+    [InlineData(NumberedKind.Mp4Silent, 0)]
+    [InlineData(NumberedKind.Mp4Silent, 250)]
     public void An_mp4_download_cut_short_shows_the_pictures_that_came_in_order_and_ends_in_an_error(NumberedKind kind, int delayMilliseconds)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
