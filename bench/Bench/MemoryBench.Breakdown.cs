@@ -119,6 +119,8 @@ public static class MemoryBreakdown
         }
         PrintPictures();
         PrintDecodedSounds();
+        if (VideoFrameExchange.MostPictureBytes > 0)
+            Console.WriteLine($"         video pictures waiting {VideoFrameExchange.PictureBytes / 1048576.0:F1} MB, at most {VideoFrameExchange.MostPictureBytes / 1048576.0:F1} MB");
         Console.WriteLine($"         pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F1} MB (largest {string.Join(", ", SvgRasterCache.Largest(5).Select(static r => $"{r.Picture} {r.Width}x{r.Height} {r.Bytes / 1048576.0:F1}"))})");
         if (host.Backend.Device is RaylibRenderDevice device)
         {

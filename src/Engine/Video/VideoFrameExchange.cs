@@ -1,20 +1,25 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace BravikWorld.Engine;
 
 /// <summary>
 /// Frames from the decoder's thread to the main thread, in order. libvlc writes RV32 (B, G, R, unused; top row
-/// first) into a native buffer; the decoder thread turns it into engine pixels (RGBA, bottom row first) and queues
+/// first) into a native buffer; the decoder thread turns it into engine rows (R, G, B, bottom row first) and queues
 /// it with its number. The main thread takes them one by one when each is due; when the queue is full the decoder
 /// thread waits, so no picture is ever lost (a burst of late pictures after the network waited is shown at its pace).
 /// Queued pictures live outside the managed heap and are reused: a video plays without making garbage, and the
-/// texture gets a copy of each picture taken.
+/// texture gets a copy of each picture taken, opaque. A queued picture keeps three bytes a pixel, as its fourth
+/// is always opaque: the queue holds a quarter less for the same pictures.
 /// </summary>
 internal sealed unsafe class VideoFrameExchange : IDisposable
 {
-    /// <summary>About this many bytes of pictures wait at most (a few at a large size, more at a small one).</summary>
+    /// <summary>
+    /// About this many bytes of texture pixels wait at most (a few at a large size, more at a small one); counted at
+    /// the texture's four bytes a pixel, so how far the decoder runs ahead of the picture shown stays as it was.
+    /// </summary>
     private const int QueueBytes = 24 * 1024 * 1024;
+    private const int BytesPerPixel = 3;
     private const int MinimumQueue = 3;
     private const int MaximumQueue = 16;
     private const long RushRepeatMilliseconds = 40;
@@ -22,8 +27,13 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private readonly object _gate = new();
     // Sized for the longest queue and the pictures in hand, so neither grows while a video plays.
     private readonly Queue<Picture> _queue = new(MaximumQueue + 1);
-    // Spare pictures of the current size (Width x Height pixels), native like the queued ones.
-    private readonly Stack<IntPtr> _free = new(MaximumQueue + 2);
+    // Spare pictures of the current size (Width x Height pixels), native like the queued ones, with their pixel counts.
+    private readonly Stack<(IntPtr Pixels, int Count)> _free = new(MaximumQueue + 2);
+    // The pictures (queued and spare) of every exchange in the process: made and freed seldom, as spares are reused.
+    private static readonly object Tally = new();
+    private static long _pictureBytes;
+    private static int _pictureCount;
+    private static long _mostPictureBytes;
     private byte* _native;
     private long _serial;
     private int _capacity = MinimumQueue;
@@ -114,9 +124,9 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                     continue;
                 }
                 var own = NewPicture(width * height);
-                Resample(View(picture.Pixels, Width * Height), Width, Height, View(own, width * height), width, height);
-                ReleasePicture(picture.Pixels);
-                long hash = Hash(View(own, width * height), width);
+                Resample((byte*)picture.Pixels, Width, Height, (byte*)own, width, height);
+                ReleasePicture(picture.Pixels, Width * Height);
+                long hash = Hash((byte*)own, width, height);
                 // libvlc's repeats of the newest picture now come at this size: they are told by its hash at this size.
                 if (picture.Hash == _publishedHash && picture.Sequence == _serial) _publishedHash = hash;
                 _queue.Enqueue(new Picture(own, width, height, picture.Sequence, hash));
@@ -127,13 +137,20 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         }
     }
 
-    /// <summary>An engine picture (bottom row first) at another size, nearest pixel first.</summary>
-    private static void Resample(ReadOnlySpan<Color32> source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
+    /// <summary>A queued picture (bottom row first) at another size, nearest pixel first.</summary>
+    private static void Resample(byte* source, int sourceWidth, int sourceHeight, byte* target, int width, int height)
     {
         for (int y = 0; y < height; y++)
         {
-            int from = (sourceHeight - 1 - Nearest(height - 1 - y, height, sourceHeight)) * sourceWidth;
-            for (int x = 0; x < width; x++) target[y * width + x] = source[from + Nearest(x, width, sourceWidth)];
+            byte* from = source + (long)(sourceHeight - 1 - Nearest(height - 1 - y, height, sourceHeight)) * sourceWidth * BytesPerPixel;
+            byte* to = target + (long)y * width * BytesPerPixel;
+            for (int x = 0; x < width; x++)
+            {
+                byte* pixel = from + Nearest(x, width, sourceWidth) * BytesPerPixel;
+                to[x * 3] = pixel[0];
+                to[x * 3 + 1] = pixel[1];
+                to[x * 3 + 2] = pixel[2];
+            }
         }
     }
 
@@ -147,28 +164,28 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             while (_queue.Count >= _capacity && !_closed) Monitor.Wait(_gate, 100);
             if (_closed || _native == null) return;
             (width, height, bufferWidth, bufferHeight, generation) = (Width, Height, _bufferWidth, _bufferHeight, _generation);
-            spare = _free.Count > 0 ? _free.Pop() : NewPicture(width * height);
+            spare = _free.Count > 0 ? _free.Pop().Pixels : NewPicture(width * height);
         }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Convert(_native, bufferWidth, bufferHeight, View(spare, width * height), width, height);
+        Convert(_native, bufferWidth, bufferHeight, (byte*)spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
-        long hash = Hash(View(spare, width * height), width);
+        long hash = Hash((byte*)spare, width, height);
         long now = Environment.TickCount64;
         lock (_gate)
         {
             if (_closed || generation != _generation)
             {
-                ReleasePicture(spare); // a new format meanwhile: this buffer is gone
+                ReleasePicture(spare, width * height); // a new format meanwhile: this buffer is gone
                 return;
             }
             if (width != Width || height != Height)
             {
                 // The picture's own size came while this one was converted: it is sampled back like those queued.
                 var own = NewPicture(Width * Height);
-                Resample(View(spare, width * height), width, height, View(own, Width * Height), Width, Height);
-                ReleasePicture(spare);
+                Resample((byte*)spare, width, height, (byte*)own, Width, Height);
+                ReleasePicture(spare, width * height);
                 (spare, width, height) = (own, Width, Height);
-                hash = Hash(View(spare, width * height), width);
+                hash = Hash((byte*)spare, width, height);
             }
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
@@ -182,7 +199,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             _publishedHash = hash;
             if (again)
             {
-                _free.Push(spare);
+                _free.Push((spare, width * height));
                 return;
             }
             if (!_visibleKnown) _waitingPictures++;
@@ -234,15 +251,14 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>A fingerprint of the picture taken last (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
     public long LastHash => Volatile.Read(ref _lastHash);
 
-    private static long Hash(ReadOnlySpan<Color32> pixels, int width)
+    private static long Hash(byte* pixels, int width, int height)
     {
         long hash = 17;
-        int height = pixels.Length / width;
         for (int y = 0; y < height; y += 4)
             for (int i = y * width; i < (y + 1) * width; i += 4)
             {
-                var p = pixels[i];
-                hash = hash * 31 + ((p.R >> 3) << 10 | (p.G >> 3) << 5 | (p.B >> 3));
+                byte* p = pixels + (long)i * BytesPerPixel;
+                hash = hash * 31 + ((p[0] >> 3) << 10 | (p[1] >> 3) << 5 | (p[2] >> 3));
             }
         return hash;
     }
@@ -299,7 +315,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 if (texture == null) texture = new Texture2D(width, height) { Name = "Video frame" };
                 else texture.Reinitialize(width, height);
             }
-            View(pixels, width * height).CopyTo(texture.RawPixels);
+            Expand((byte*)pixels, texture.RawPixels.AsSpan(0, width * height));
             Spare(picture);
             TakenSequence = sequence;
             Volatile.Write(ref _lastHash, hash);
@@ -324,7 +340,11 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         lock (_gate)
         {
             _closed = true;
-            while (_queue.Count > 0) ReleasePicture(_queue.Dequeue().Pixels);
+            while (_queue.Count > 0)
+            {
+                var picture = _queue.Dequeue();
+                ReleasePicture(picture.Pixels, picture.Width * picture.Height);
+            }
             FreeSpares();
             Free();
             Monitor.PulseAll(_gate);
@@ -333,22 +353,59 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private readonly record struct Picture(IntPtr Pixels, int Width, int Height, long Sequence, long Hash);
 
-    private static IntPtr NewPicture(int pixels) => (IntPtr)NativeMemory.Alloc((nuint)pixels, (nuint)sizeof(Color32));
+    /// <summary>Bytes of the pictures queued and kept spare by every exchange in the process (benches and tests read it).</summary>
+    internal static long PictureBytes
+    {
+        get { lock (Tally) return _pictureBytes; }
+    }
 
-    private static Span<Color32> View(IntPtr picture, int pixels) => new((void*)picture, pixels);
+    /// <summary>The pictures queued and kept spare by every exchange, and their bytes, read together.</summary>
+    internal static (int Count, long Bytes) Pictures
+    {
+        get { lock (Tally) return (_pictureCount, _pictureBytes); }
+    }
 
-    private static void ReleasePicture(IntPtr picture) => NativeMemory.Free((void*)picture);
+    /// <summary>The most <see cref="PictureBytes"/> has been since the process started (benches read it).</summary>
+    internal static long MostPictureBytes
+    {
+        get { lock (Tally) return _mostPictureBytes; }
+    }
+
+    private static IntPtr NewPicture(int pixels)
+    {
+        lock (Tally)
+        {
+            _pictureCount++;
+            _pictureBytes += (long)pixels * BytesPerPixel;
+            _mostPictureBytes = Math.Max(_mostPictureBytes, _pictureBytes);
+        }
+        return (IntPtr)NativeMemory.Alloc((nuint)pixels, BytesPerPixel);
+    }
+
+    private static void ReleasePicture(IntPtr picture, int pixels)
+    {
+        NativeMemory.Free((void*)picture);
+        lock (Tally)
+        {
+            _pictureCount--;
+            _pictureBytes -= (long)pixels * BytesPerPixel;
+        }
+    }
 
     // Under the gate: a picture done with is kept for the next when it has the current size.
     private void Spare(in Picture picture)
     {
-        if (picture.Width == Width && picture.Height == Height && !_closed) _free.Push(picture.Pixels);
-        else ReleasePicture(picture.Pixels);
+        if (picture.Width == Width && picture.Height == Height && !_closed) _free.Push((picture.Pixels, picture.Width * picture.Height));
+        else ReleasePicture(picture.Pixels, picture.Width * picture.Height);
     }
 
     private void FreeSpares()
     {
-        while (_free.Count > 0) ReleasePicture(_free.Pop());
+        while (_free.Count > 0)
+        {
+            var (pixels, count) = _free.Pop();
+            ReleasePicture(pixels, count);
+        }
     }
 
     private void Free()
@@ -358,37 +415,49 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     /// <summary>
-    /// B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time; a buffer larger than the picture
-    /// (libvlc stretched the picture over it) is sampled back to the picture's size, nearest pixel first.
+    /// B,G,R,X top-down to R,G,B bottom-up, four pixels a vector; a buffer larger than the picture (libvlc stretched
+    /// the picture over it) is sampled back to the picture's size, nearest pixel first.
     /// </summary>
-    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
+    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, byte* target, int width, int height)
     {
+        var toRgb = Vector128.Create((byte)2, 1, 0, 6, 5, 4, 10, 9, 8, 14, 13, 12, 0xFF, 0xFF, 0xFF, 0xFF);
+        for (int y = 0; y < height; y++)
+        {
+            byte* src = source + (long)Nearest(y, height, sourceHeight) * sourceWidth * 4;
+            byte* dst = target + (long)(height - 1 - y) * width * BytesPerPixel;
+            int x = 0;
+            if (sourceWidth == width)
+            {
+                // Each store writes 16 bytes, 12 of them this vector's: the last ones stay inside the row.
+                for (; x + 6 <= width; x += 4)
+                    Vector128.Shuffle(Vector128.Load(src + x * 4), toRgb).Store(dst + x * BytesPerPixel);
+            }
+            for (; x < width; x++)
+            {
+                byte* pixel = src + Nearest(x, width, sourceWidth) * 4;
+                dst[x * 3] = pixel[2];
+                dst[x * 3 + 1] = pixel[1];
+                dst[x * 3 + 2] = pixel[0];
+            }
+        }
+    }
+
+    /// <summary>A queued picture's R,G,B rows into the texture's pixels, opaque, four pixels a vector.</summary>
+    internal static void Expand(byte* source, Span<Color32> target)
+    {
+        var toRgba = Vector128.Create((byte)0, 1, 2, 0xFF, 3, 4, 5, 0xFF, 6, 7, 8, 0xFF, 9, 10, 11, 0xFF);
+        var opaque = Vector128.Create(0xFF000000u).AsByte();
+        int count = target.Length, i = 0;
         fixed (Color32* targetBase = target)
         {
-            uint* dst0 = (uint*)targetBase;
-            int lanes = Vector<uint>.Count;
-            var greenMask = new Vector<uint>(0x0000FF00u);
-            var lowMask = new Vector<uint>(0x000000FFu);
-            var alpha = new Vector<uint>(0xFF000000u);
-            for (int y = 0; y < height; y++)
+            byte* dst = (byte*)targetBase;
+            // Each load reads 16 bytes, 12 of them this vector's: the last ones stay inside the picture.
+            for (; i + 6 <= count; i += 4)
+                (Vector128.Shuffle(Vector128.Load(source + i * BytesPerPixel), toRgba) | opaque).Store(dst + i * 4);
+            for (; i < count; i++)
             {
-                uint* src = (uint*)(source + (long)Nearest(y, height, sourceHeight) * sourceWidth * 4);
-                uint* dst = dst0 + (long)(height - 1 - y) * width;
-                int x = 0;
-                if (sourceWidth == width)
-                {
-                    for (; x <= width - lanes; x += lanes)
-                    {
-                        var v = *(Vector<uint>*)(src + x);
-                        var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
-                        *(Vector<uint>*)(dst + x) = swapped;
-                    }
-                }
-                for (; x < width; x++)
-                {
-                    uint v = src[Nearest(x, width, sourceWidth)];
-                    dst[x] = (v & 0x0000FF00u) | ((v & 0xFFu) << 16) | ((v >> 16) & 0xFFu) | 0xFF000000u;
-                }
+                byte* pixel = source + i * BytesPerPixel;
+                targetBase[i] = new Color32(pixel[0], pixel[1], pixel[2], 255);
             }
         }
     }

@@ -113,4 +113,57 @@ public class VideoFrameExchangeTests
         Assert.InRange(allocated, 0, width * height * 4 + 64 * 1024); // the texture's own pixels and small lists
         Assert.Equal((byte)(tag * 8), texture!.GetPixel32(0, 0).R); // the last picture taken is the one shown
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 3)]
+    [InlineData(6, 2)]
+    [InlineData(7, 4)]
+    [InlineData(641, 3)]
+    public void A_picture_comes_out_as_libvlc_drew_it_opaque_and_bottom_row_first(int width, int height)
+    {
+        // Every width around the four-pixel steps, with the unused fourth byte never zero: each pixel, rows flipped.
+        using var engine = new Testing.TestEngine();
+        var decoded = new byte[width * height * 4];
+        new System.Random(width * 31 + height).NextBytes(decoded);
+        using var frames = new VideoFrameExchange();
+        frames.Allocate(width, height);
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
+        frames.Publish();
+        Texture2D? texture = null;
+
+        Assert.True(frames.TryTake(ref texture, out _));
+
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int i = (y * width + x) * 4;
+                var expected = new Color32(decoded[i + 2], decoded[i + 1], decoded[i], 255);
+                var shown = texture!.GetPixel32(x, height - 1 - y);
+                if (!shown.Equals(expected)) Assert.Fail($"({x}, {y}) from the top shows {shown}, not {expected}");
+            }
+    }
+
+    [Fact]
+    public void A_full_queue_holds_its_pictures_at_three_bytes_a_pixel()
+    {
+        // A 640x360 episode fills the queue's 16 places within two seconds of play and keeps them to its end.
+        const int width = 640, height = 360;
+        var decoded = new byte[width * height * 4];
+        long before = VideoFrameExchange.PictureBytes;
+        using (var frames = new VideoFrameExchange())
+        {
+            frames.Allocate(width, height);
+            for (byte tag = 1; !frames.Full; tag++)
+            {
+                Array.Fill(decoded, (byte)(tag * 8));
+                System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
+                frames.Publish();
+            }
+
+            Assert.Equal(16, frames.Serial);
+            Assert.Equal(16L * width * height * 3, VideoFrameExchange.PictureBytes - before);
+        }
+        Assert.Equal(before, VideoFrameExchange.PictureBytes);
+    }
 }
