@@ -29,22 +29,25 @@ internal sealed class HttpRangeInput : VideoInput
     // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
     private const int SkipLimit = 64 << 10;
     private readonly bool _leadFirstPicture;
+    private readonly double _leadFrom;
     private readonly bool _holdFailedRead;
     // The file's movie box rewritten, served in its place; every other byte is the file's.
     private Mp4LeadReads? _leadReads;
     private byte[]? _tail;
     private long _tailAt;
 
-    /// <param name="leadFirstPicture">Played from its start: everything after the first picture comes later on
-    /// libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>), when the file's index can take it.</param>
+    /// <param name="leadFirstPicture">Everything after the first picture played (the file's, or the keyframe's at
+    /// <paramref name="leadFrom"/>) comes later on libvlc's clock (see <see cref="VideoInput.FirstPictureLeadSeconds"/>),
+    /// when the file's index can take it.</param>
     /// <param name="holdFailedRead">A read that fails (a download cut short, a server gone) waits until the input is
     /// closed instead of returning: libvlc's MP4 demuxer ends a track whose next sample does not come whole and throws
     /// away with its decoder the pictures not shown yet, so held, those show first and the player's error comes where
     /// they stop.</param>
-    public HttpRangeInput(Uri uri, bool leadFirstPicture = false, bool holdFailedRead = false)
+    public HttpRangeInput(Uri uri, bool leadFirstPicture = false, bool holdFailedRead = false, double leadFrom = 0)
     {
         _uri = uri;
         _leadFirstPicture = leadFirstPicture;
+        _leadFrom = leadFrom;
         _holdFailedRead = holdFailedRead;
         CanSeek = true; // libvlc asks before the first answer; a server without ranges refuses seeks later
     }
@@ -65,7 +68,7 @@ internal sealed class HttpRangeInput : VideoInput
         if (!Request(0)) return false;
         if (_leadFirstPicture && _length > 0 && _rangesTaken)
         {
-            if (Mp4MovieLead.Find(ReadAt, _length, FirstPictureLeadSeconds) is { } lead)
+            if (Mp4MovieLead.Find(ReadAt, _length, FirstPictureLeadSeconds, _leadFrom) is { } lead)
                 _leadReads = new Mp4LeadReads(lead, ReadFile, offset => SeekFile((ulong)offset));
             _tail = null;
             if (!SeekFile(0)) return false; // back to the start for libvlc, from what was read

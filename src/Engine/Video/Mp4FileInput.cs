@@ -1,18 +1,21 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// A local MP4 played from its start, read from its path with its movie box led (see
+/// A local MP4 played from its start or from a keyframe, read from its path with its movie box led there (see
 /// <see cref="VideoInput.FirstPictureLeadSeconds"/>); a file whose index this cannot lead is read as it is.
 /// </summary>
 internal sealed class Mp4FileInput : VideoInput
 {
     private readonly string _path;
     private FileStream? _file;
+    private readonly double _leadFrom;
     private Mp4LeadReads? _leadReads;
 
-    public Mp4FileInput(string path)
+    /// <param name="leadFrom">The time of the keyframe the file is played from.</param>
+    public Mp4FileInput(string path, double leadFrom = 0)
     {
         _path = path;
+        _leadFrom = leadFrom;
         CanSeek = true;
     }
 
@@ -32,7 +35,7 @@ internal sealed class Mp4FileInput : VideoInput
         {
             _file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 64 * 1024);
             var file = _file;
-            if (Mp4MovieLead.Find(ReadAt, file.Length, FirstPictureLeadSeconds) is { } lead)
+            if (Mp4MovieLead.Find(ReadAt, file.Length, FirstPictureLeadSeconds, _leadFrom) is { } lead)
                 _leadReads = new Mp4LeadReads(lead, ReadFile, offset => SeekFile(offset));
             file.Position = 0;
             size = (ulong)(file.Length + (_leadReads?.Lead.Growth ?? 0));

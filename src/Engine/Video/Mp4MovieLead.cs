@@ -4,10 +4,11 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A progressive MP4's movie box (moov) rewritten so that everything after its first picture comes later by a lead:
-/// the video track's first sample lasts that much longer (its first time-to-sample entry split off), every sound track's
+/// the video track's first sample (or the keyframe a later start shows) lasts that much longer (its time-to-sample entry
+/// split off), every sound track's
 /// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
 /// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
-/// move by its growth. A file with its video alone also gets its samples one to a chunk between the chunks of an empty
+/// move by its growth. A file with its video alone, played from its start, also gets its samples one to a chunk between the chunks of an empty
 /// text track (<see cref="Mp4PacingTrack"/>). The samples' bytes stay where they are; only the movie box differs.
 /// </summary>
 internal sealed class Mp4MovieLead
@@ -18,18 +19,21 @@ internal sealed class Mp4MovieLead
     private readonly byte[] _movie;
     private readonly long _movieEnd;
     private readonly double _seconds;
+    private readonly double _from;
     private readonly bool _paced;
+    private int _leadSample;
     private long _movieLead;
     private long _trackLead;
     private long _growth;
     private bool _failed;
 
-    private Mp4MovieLead(byte[] movie, long fileStart, double seconds, bool paced)
+    private Mp4MovieLead(byte[] movie, long fileStart, double seconds, double from, bool paced)
     {
         _movie = movie;
         _paced = paced;
         _movieEnd = fileStart + movie.Length;
         _seconds = seconds;
+        _from = from;
         FileStart = fileStart;
         Bytes = [];
     }
@@ -51,19 +55,22 @@ internal sealed class Mp4MovieLead
 
     /// <summary>
     /// The movie box <paramref name="movie"/> (whole, header included) found at <paramref name="fileStart"/>, led by
-    /// <paramref name="seconds"/>; null when it cannot be: a fragmented file, not one video track, a box it cannot read.
+    /// <paramref name="seconds"/> from the keyframe shown at <paramref name="from"/> (a start there lasts longer instead
+    /// of the first picture); null when it cannot be: a fragmented file, not one video track, a box it cannot read, no
+    /// keyframe at that time.
     /// </summary>
-    public static Mp4MovieLead? Make(byte[] movie, long fileStart, double seconds)
+    public static Mp4MovieLead? Make(byte[] movie, long fileStart, double seconds, double from = 0)
     {
         var top = Mp4Box.ReadAll(movie, 0, movie.Length);
         if (top is not [{ Type: "moov" } moov] || !Readable(movie, moov)) return null;
-        bool videoAlone = Mp4Box.ReadAll(movie, moov.Body, moov.End)!.Count(static b => b.Type == "trak") == 1;
-        return (videoAlone ? Made(movie, moov, fileStart, seconds, paced: true) : null) ?? Made(movie, moov, fileStart, seconds, paced: false);
+        // Paced only from the start: a start at a later keyframe keeps the file's own chunks.
+        bool videoAlone = from <= 0 && Mp4Box.ReadAll(movie, moov.Body, moov.End)!.Count(static b => b.Type == "trak") == 1;
+        return (videoAlone ? Made(movie, moov, fileStart, seconds, from, paced: true) : null) ?? Made(movie, moov, fileStart, seconds, from, paced: false);
     }
 
-    private static Mp4MovieLead? Made(byte[] movie, Mp4Box moov, long fileStart, double seconds, bool paced)
+    private static Mp4MovieLead? Made(byte[] movie, Mp4Box moov, long fileStart, double seconds, double from, bool paced)
     {
-        var lead = new Mp4MovieLead(movie, fileStart, seconds, paced);
+        var lead = new Mp4MovieLead(movie, fileStart, seconds, from, paced);
         // The growth is known once written; the chunk offsets past the movie box move by it, which changes no size.
         var first = lead.Rewrite(moov, TrackKind.None);
         if (first == null || lead._failed) return null;
@@ -79,7 +86,7 @@ internal sealed class Mp4MovieLead
     /// <paramref name="seconds"/>; null when there is none this can lead (the file is then served as it is).
     /// </summary>
     /// <param name="readAt">The bytes at an offset, all of them, or null when they cannot be read.</param>
-    public static Mp4MovieLead? Find(Func<long, int, byte[]?> readAt, long length, double seconds)
+    public static Mp4MovieLead? Find(Func<long, int, byte[]?> readAt, long length, double seconds, double from = 0)
     {
         long at = 0;
         for (int boxes = 0; boxes < TopBoxes && at + 8 <= length; boxes++)
@@ -99,7 +106,7 @@ internal sealed class Mp4MovieLead
             if (type == "moov")
             {
                 if (size > MaxMovieBytes || readAt(at + head.Length, (int)size - head.Length) is not { } body) return null;
-                return Make([.. head, .. body], at, seconds);
+                return Make([.. head, .. body], at, seconds, from);
             }
             at += size;
         }
@@ -131,7 +138,7 @@ internal sealed class Mp4MovieLead
         "trak" => Track(box),
         "tkhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 20, 28, _movieLead),
         "mdhd" when kind is TrackKind.Video or TrackKind.Sound => Lengthened(box, 16, 24, _trackLead),
-        "stts" when kind == TrackKind.Video => FirstSampleLonger(box),
+        "stts" when kind == TrackKind.Video => SampleLonger(box),
         "ctts" when kind == TrackKind.Sound => SoundLater(box),
         "elst" when kind is TrackKind.Video or TrackKind.Sound => EditLonger(box),
         "stco" => ChunksMoved(box, wide: false),
@@ -191,7 +198,12 @@ internal sealed class Mp4MovieLead
             if (mdhd == null) return Fail();
             uint scale = TimeScale(_movie, mdhd);
             _trackLead = (long)Math.Round(_seconds * scale);
-            if (kind == TrackKind.Video) FrameRate = FrameRateOf(mdia!, mdhd, scale);
+            if (kind == TrackKind.Video)
+            {
+                FrameRate = FrameRateOf(mdia!, mdhd, scale);
+                if (KeyframeShownAt(trak, mdia!, scale) is not int sample) return Fail();
+                _leadSample = sample;
+            }
         }
         var parts = new List<byte[]>();
         foreach (var box in boxes)
@@ -234,16 +246,82 @@ internal sealed class Mp4MovieLead
         return copy;
     }
 
-    /// <summary>The first sample's own time-to-sample entry, longer by the lead; the rest of its run after it.</summary>
-    private byte[]? FirstSampleLonger(Mp4Box stts)
+    /// <summary>The led sample's own time-to-sample entry, longer by the lead; the rest of its run around it.</summary>
+    private byte[]? SampleLonger(Mp4Box stts)
     {
         var entries = Entries(stts, 8);
-        if (entries is not { Count: > 0 }) return Fail();
-        uint count = BinaryPrimitives.ReadUInt32BigEndian(entries[0]), delta = BinaryPrimitives.ReadUInt32BigEndian(entries[0].AsSpan(4));
-        if (count == 0 || delta + _trackLead > uint.MaxValue) return Fail();
-        var first = new List<byte[]> { Pair(1, (uint)(delta + _trackLead)) };
-        if (count > 1) first.Add(Pair(count - 1, delta));
-        return Table("stts", Head(stts), [.. first, .. entries.Skip(1)]);
+        if (entries == null) return Fail();
+        var runs = new List<byte[]>(entries.Count + 2);
+        long first = 0;
+        bool led = false;
+        foreach (var entry in entries)
+        {
+            uint count = BinaryPrimitives.ReadUInt32BigEndian(entry), delta = BinaryPrimitives.ReadUInt32BigEndian(entry.AsSpan(4));
+            long inRun = _leadSample - first;
+            first += count;
+            if (led || inRun < 0 || inRun >= count)
+            {
+                runs.Add(entry);
+                continue;
+            }
+            if (delta + _trackLead > uint.MaxValue) return Fail();
+            if (inRun > 0) runs.Add(Pair((uint)inRun, delta));
+            runs.Add(Pair(1, (uint)(delta + _trackLead)));
+            if (count - inRun > 1) runs.Add(Pair((uint)(count - inRun - 1), delta));
+            led = true;
+        }
+        return led ? Table("stts", Head(stts), runs) : Fail();
+    }
+
+    /// <summary>
+    /// The number (from 0) of the video's keyframe shown at the lead's start, by its decoding time, composition offset and
+    /// edit; the first sample from the start. Null when no keyframe is shown within half a millisecond of it.
+    /// </summary>
+    private int? KeyframeShownAt(Mp4Box trak, Mp4Box mdia, uint scale)
+    {
+        if (_from <= 0) return 0;
+        var minf = Mp4Box.Find(_movie, mdia.Body, mdia.End, "minf");
+        var stbl = minf == null ? null : Mp4Box.Find(_movie, minf.Body, minf.End, "stbl");
+        if (stbl == null) return null;
+        var stts = Mp4Box.Find(_movie, stbl.Body, stbl.End, "stts");
+        var decoding = stts == null ? null : Entries(stts, 8);
+        if (decoding == null) return null;
+        var stss = Mp4Box.Find(_movie, stbl.Body, stbl.End, "stss");
+        HashSet<uint>? sync = null;
+        if (stss != null)
+        {
+            if (Entries(stss, 4) is not { } syncs) return null;
+            sync = syncs.Select(static e => BinaryPrimitives.ReadUInt32BigEndian(e)).ToHashSet();
+        }
+        var ctts = Mp4Box.Find(_movie, stbl.Body, stbl.End, "ctts");
+        var composition = ctts == null ? [] : Entries(ctts, 8);
+        if (composition == null) return null;
+        long shift = 0;
+        var edts = Mp4Box.Find(_movie, trak.Body, trak.End, "edts");
+        var elst = edts == null ? null : Mp4Box.Find(_movie, edts.Body, edts.End, "elst");
+        if (elst != null)
+        {
+            bool wide = _movie[elst.Body] == 1;
+            if (Entries(elst, wide ? 20 : 12) is not [var edit]) return null;
+            shift = MediaTime(edit, wide);
+        }
+        long target = (long)Math.Round(_from * scale) + shift, tolerance = Math.Max(1, scale / 2000);
+        long time = 0;
+        int sample = 0, offsetRun = 0;
+        uint offsetsLeft = composition.Count > 0 ? BinaryPrimitives.ReadUInt32BigEndian(composition[0]) : 0;
+        foreach (var entry in decoding)
+        {
+            uint count = BinaryPrimitives.ReadUInt32BigEndian(entry), delta = BinaryPrimitives.ReadUInt32BigEndian(entry.AsSpan(4));
+            for (uint i = 0; i < count; i++, sample++, time += delta)
+            {
+                while (offsetsLeft == 0 && offsetRun + 1 < composition.Count) offsetsLeft = BinaryPrimitives.ReadUInt32BigEndian(composition[++offsetRun]);
+                long offset = offsetsLeft > 0 ? BinaryPrimitives.ReadInt32BigEndian(composition[offsetRun].AsSpan(4)) : 0;
+                if (offsetsLeft > 0) offsetsLeft--;
+                if (sync != null && !sync.Contains((uint)sample + 1)) continue;
+                if (Math.Abs(time + offset - target) <= tolerance) return sample;
+            }
+        }
+        return null;
     }
 
     /// <summary>A track's one edit, showing its media longer by the lead.</summary>

@@ -12,16 +12,16 @@ public sealed partial class StreamVideoPlayer
     }
 
     /// <summary>
-    /// The reader of a file that is not HLS: over http(s) always; on disk, an MP4 played from its start, so that its
-    /// first picture is led; none for the rest (libvlc reads the path). A start later on keeps the file's own times.
+    /// The reader of a file that is not HLS: over http(s) always; on disk, an MP4, so that the first picture played
+    /// (the file's, or a seek's keyframe's) is led; none for the rest (libvlc reads the path).
     /// </summary>
     private static VideoInput? FileInputFor(Uri uri, double startSeconds)
     {
-        bool fromStart = startSeconds <= 0;
-        if (VideoFetcher.IsHttp(uri)) return new HttpRangeInput(uri, leadFirstPicture: fromStart, holdFailedRead: true);
+        double from = Math.Max(0, startSeconds);
+        if (VideoFetcher.IsHttp(uri)) return new HttpRangeInput(uri, leadFirstPicture: true, holdFailedRead: true, leadFrom: from);
         string extension = Path.GetExtension(uri.LocalPath);
         bool mp4 = extension.Equals(".mp4", StringComparison.OrdinalIgnoreCase) || extension.Equals(".m4v", StringComparison.OrdinalIgnoreCase);
-        return fromStart && mp4 ? new Mp4FileInput(uri.LocalPath) : null;
+        return mp4 ? new Mp4FileInput(uri.LocalPath, from) : null;
     }
 
     /// <summary>The size of the picture shown when it belongs to <paramref name="part"/> (a part keeps one size).</summary>

@@ -14,8 +14,9 @@ internal abstract class VideoInput : MediaInput
     /// starts it times the second one anew, earlier by up to about this much, and throws away the pictures timed at or
     /// after it that its display has not taken yet (on a busy machine, the first picture), or with the second already
     /// due, the picture its display held (then the second too). A transport stream's first picture comes this much
-    /// earlier; a fragmented part's or an MP4 file's first picture starts its clock, so there everything after the
-    /// first picture comes this much later (its first picture shows that much longer).
+    /// earlier; a fragmented part's or an MP4 file's first picture (a seek's keyframe, in an MP4 started there) starts
+    /// its clock, so there everything after the first picture comes this much later (its first picture shows that much
+    /// longer).
     /// </summary>
     protected const double FirstPictureLeadSeconds = 0.3;
 

@@ -14,6 +14,7 @@ public class Mp4MovieLeadTests
     private const double Lead = 0.3;
     private const double Tick = 1.0 / 1000; // a millisecond covers the time scales' rounding
     private const double SoundPacket = 1024 / 48000.0 + Tick;
+    private const double SecondKeyframe = 1.0; // a keyframe every 30 pictures at 30 a second
 
     private sealed record Stamp(string Kind, double Pts);
 
@@ -51,6 +52,40 @@ public class Mp4MovieLeadTests
         Assert.Equal(Duration(original) + Lead, Duration(led), 0.01);
         // The pictures decoded are those of the file, byte for byte.
         Assert.Equal(Decoded(original), Decoded(led));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)] // B-frames, the index after the media data
+    public void A_lead_from_a_keyframe_keeps_the_pictures_to_it_and_brings_the_rest_and_the_sound_later(int bFrames, bool indexFirst)
+    {
+        string original = Made(bFrames, indexFirst, sound: true);
+        string led = Led(original, from: SecondKeyframe);
+
+        var before = Probe(original);
+        var after = Probe(led);
+
+        var shown = Times(before, "video");
+        var ledShown = Times(after, "video");
+        Assert.Equal(shown.Count, ledShown.Count);
+        Assert.Contains(shown, t => Math.Abs(t - SecondKeyframe) < Tick);
+        // A start at the keyframe shows it the lead longer: the pictures before it and it keep their times.
+        for (int i = 0; i < shown.Count; i++) Assert.Equal(shown[i] + (shown[i] > SecondKeyframe + Tick ? Lead : 0), ledShown[i], Tick);
+        var heard = Times(before, "audio");
+        var ledHeard = Times(after, "audio");
+        Assert.Equal(heard.Count, ledHeard.Count);
+        for (int i = 0; i < heard.Count; i++) Assert.InRange(ledHeard[i] - heard[i], Lead - Tick, Lead + SoundPacket);
+        Assert.Equal(Duration(original) + Lead, Duration(led), 0.01);
+        Assert.Equal(Decoded(original), Decoded(led));
+    }
+
+    [Theory]
+    [InlineData(0.5)] // between keyframes
+    [InlineData(5.0)] // past the end
+    public void A_lead_from_a_time_no_keyframe_is_shown_at_is_not_made(double from)
+    {
+        var (movie, start) = MovieOf(File.ReadAllBytes(Made(0, true, sound: true)));
+        Assert.Null(Mp4MovieLead.Make(movie, start, Lead, from));
     }
 
     [Theory]
@@ -108,14 +143,14 @@ public class Mp4MovieLeadTests
         : ["-f", "lavfi", "-i", "testsrc2=s=160x90:r=30:d=2"];
 
     /// <summary>The file with its movie box led, as the reader serves it, written beside it.</summary>
-    private static string Led(string path)
+    private static string Led(string path, double from = 0)
     {
         var bytes = File.ReadAllBytes(path);
         var (movie, start) = MovieOf(bytes);
-        var lead = Mp4MovieLead.Make(movie, start, Lead);
+        var lead = Mp4MovieLead.Make(movie, start, Lead, from);
         Assert.NotNull(lead);
         Assert.Equal(30, lead.FrameRate, 0.01); // the rate before the lead, which a player reading the led file tells lower
-        string led = Path.Combine(FfmpegMedia.Folder, "led-" + Path.GetFileName(path));
+        string led = Path.Combine(FfmpegMedia.Folder, $"led-{from.ToString(CultureInfo.InvariantCulture)}-" + Path.GetFileName(path));
         File.WriteAllBytes(led, [.. bytes[..(int)start], .. lead.Bytes, .. bytes[(int)(start + movie.Length)..]]);
         return led;
     }
