@@ -9,7 +9,8 @@ namespace BravikWorld.Shell;
 /// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
 /// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
 /// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
-/// kept per type are forgotten, so the left scenes' types are no longer described in memory.
+/// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
+/// targets no one took back go.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -77,6 +78,7 @@ internal sealed class LeftSceneRelease
             // The left scenes' types stay described while their fields are kept; the menu's are looked up again.
             StoredFieldCache.LetGo();
             ListenerCall.ForgetMethods();
+            _released |= RenderTexture.ReleaseFreeTemporaries() > 0;
         }
         if (_compact)
         {
