@@ -109,6 +109,9 @@ internal static class ObjectCloner
         return copy;
     }
 
+    /// <summary>Forgets every type's stored fields; the next copy of a type looks them up again.</summary>
+    public static void ForgetStoredFields() => FieldCache.Clear();
+
     /// <summary>The fields that make up a type's stored state, base class first.</summary>
     public static FieldInfo[] StoredFields(Type type) => FieldCache.GetOrAdd(type, static t =>
     {

@@ -75,6 +75,19 @@ public sealed class RenderTexture : Texture
         _temporaryFree.Add(texture);
     }
 
+    /// <summary>
+    /// Lets go of the pooled targets no one holds (their pixels and the window's copies): the pool keeps every size
+    /// a scene asked for, so the scenes left would keep theirs. Gives how many went; a later request makes its own.
+    /// </summary>
+    public static int ReleaseFreeTemporaries()
+    {
+        int count = _temporaryFree.Count;
+        foreach (var texture in _temporaryFree)
+            if (!texture.IsDestroyed) texture.Release();
+        _temporaryFree.Clear();
+        return count;
+    }
+
     /// <summary>The CPU pixels (bottom row first) that the headless device draws into.</summary>
     internal Color32[] CpuPixels => _pixels ??= new Color32[_width * _height];
 

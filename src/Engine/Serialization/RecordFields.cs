@@ -13,6 +13,9 @@ internal static class RecordFields
     /// <summary>Stored fields in declaration order, base class first.</summary>
     public static FieldInfo[] Of(Type type) => ObjectCloner.StoredFields(type);
 
+    /// <summary>Forgets every type's fields by name; the next read of a type looks them up again.</summary>
+    public static void Forget() => ByNameCache.Clear();
+
     public static FieldInfo? Find(Type type, string name)
         => ByNameCache.GetOrAdd(type, static t =>
         {

@@ -24,6 +24,12 @@ internal abstract class ListenerCall
     /// <summary>Calls the method on the owner (null for a free function) with arguments already of its parameter types.</summary>
     public abstract void Invoke(object? owner, object?[] args);
 
+    /// <summary>
+    /// Forgets the calls made so far: a listener holds its own, and a method kept here keeps its type's reflection
+    /// data alive after its scene has gone. Listeners added later make theirs again.
+    /// </summary>
+    public static void ForgetMethods() => _byMethod.Clear();
+
     public static ListenerCall For(MethodInfo method)
     {
         if (_byMethod.TryGetValue(method, out var call)) return call;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Shell;
@@ -7,7 +8,9 @@ namespace BravikWorld.Shell;
 /// What a switch gives back of the scene it left: first the assets no load of the run asked for (its pictures,
 /// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
 /// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
-/// starts again when the left scene's texts spilled it onto more pages than one.
+/// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
+/// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
+/// targets no one took back go.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -72,6 +75,10 @@ internal sealed class LeftSceneRelease
             // The left scene's texts spilled the glyphs onto more atlas pages: the menu, about to draw, packs its own
             // onto one again.
             _released |= GlyphAtlas.LetGoOfSpilledPages();
+            // The left scenes' types stay described while their fields are kept; the menu's are looked up again.
+            StoredFieldCache.LetGo();
+            ListenerCall.ForgetMethods();
+            _released |= RenderTexture.ReleaseFreeTemporaries() > 0;
         }
         if (_compact)
         {
