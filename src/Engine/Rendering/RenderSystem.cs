@@ -59,6 +59,18 @@ public static class RenderSystem
     /// <summary>The backend's device; null draws nothing.</summary>
     public static IRenderDevice? Device { get; set; }
 
+    private static int _keepPictureFrame = -1;
+
+    /// <summary>
+    /// This frame's draws are recorded but not put into the window, which keeps showing the last picture: for a frame
+    /// whose time goes to other work while an opaque cover shows the same (a blocking collection under a loader's
+    /// cover). A draw into a texture or a read of the window's pixels still draws it; the next frame is drawn whole.
+    /// </summary>
+    public static void KeepLastPictureThisFrame() => _keepPictureFrame = Time.FrameCount;
+
+    /// <summary>Whether this frame keeps the last picture (see <see cref="KeepLastPictureThisFrame"/>).</summary>
+    public static bool KeepsLastPicture => _keepPictureFrame == Time.FrameCount;
+
     /// <summary>
     /// Whether the screen's draws that later opaque pictures paint over are left out (see <see cref="HiddenDrawCulling"/>):
     /// on for a window, where each drawn pixel costs; off headless, whose recorded calls tests read.

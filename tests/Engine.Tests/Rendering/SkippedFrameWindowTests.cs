@@ -1,6 +1,9 @@
 namespace BravikWorld.Engine.Tests;
 
-/// <summary>A window drawing every third frame: the frames between are captured but not drawn, and the next drawn frame shows what they changed.</summary>
+/// <summary>
+/// A window drawing every third frame, or a frame that keeps the last picture: the frames between are captured but not
+/// drawn, and the next drawn frame shows what they changed.
+/// </summary>
 public class SkippedFrameWindowTests
 {
     [SkippableFact]
@@ -40,6 +43,49 @@ public class SkippedFrameWindowTests
         finally
         {
             RaylibRenderDevice.WindowDrawInterval = 1;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void A_frame_that_keeps_the_last_picture_is_not_drawn_and_the_next_one_shows_its_change()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-picture-").FullName;
+        try
+        {
+            using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+            var device = (RaylibRenderDevice)host.Backend.Device;
+            SceneKit.Camera(background: Color.Blue);
+            var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
+            host.Step(10);
+            Assert.Equal(0, device.FramesNotDrawn);
+
+            // A still screen is held: the frame that moves the sprite and keeps the last picture must not leave the
+            // held copy shown after it.
+            bool keep = true;
+            using (host.Loop.Register(FramePhase.Update, () =>
+            {
+                if (!keep) return;
+                keep = false;
+                sprite.Transform.Position = new Vector3(4f, 0f, 0f);
+                RenderSystem.KeepLastPictureThisFrame();
+            }))
+            {
+                host.Step(1);
+                Assert.True(RenderSystem.KeepsLastPicture);
+                Assert.Equal(1, device.FramesNotDrawn);
+                AssertPixel(device.CaptureFrame()!, 960 + 432, 540, Color.Red, "the capture of the frame that kept the last picture");
+                device.ReadWindowAtFrameEnd = true;
+                host.Step(1);
+            }
+            Assert.False(RenderSystem.KeepsLastPicture);
+            Assert.Equal(1, device.FramesNotDrawn);
+            AssertPixel(device.LastWindowFrame!, 960 + 432, 540, Color.Red, "the window");
+            AssertPixel(device.LastWindowFrame!, 960, 540, Color.Blue, "the window");
+        }
+        finally
+        {
             Directory.Delete(dir, recursive: true);
         }
     }

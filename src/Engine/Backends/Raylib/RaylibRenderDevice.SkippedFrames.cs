@@ -6,7 +6,8 @@ namespace BravikWorld.Engine;
 /// Window tests on software GL may put only every Nth frame into the window: rasterising a frame is most of what a
 /// window frame costs there. The frames between are recorded as usual (a capture shows the last of them, a draw
 /// into a texture or a read of pixels still draws its frame), only not drawn; input is polled as a drawn frame
-/// polls it, and the frame after them is drawn whole. Reading the window's own pixels draws every frame.
+/// polls it, and the frame after them is drawn whole. Reading the window's own pixels draws every frame. A frame the
+/// scene asks to keep the last picture in is left undrawn the same way.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
@@ -21,7 +22,7 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Frames recorded but not drawn into the window.</summary>
     internal int FramesNotDrawn { get; private set; }
 
-    private bool SkipsFrame() => _framesBegun++ % _drawInterval != 0 && !ReadWindowAtFrameEnd;
+    private bool SkipsFrame() => (_framesBegun++ % _drawInterval != 0 || RenderSystem.KeepsLastPicture) && !ReadWindowAtFrameEnd;
 
     /// <summary>What starting a drawn frame does besides drawing: a capture is of this frame, at its logical size.</summary>
     private void BeginSkippedFrame()

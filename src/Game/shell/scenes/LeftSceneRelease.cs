@@ -101,11 +101,14 @@ internal sealed class LeftSceneRelease
     /// <summary>
     /// The new scene has drawn whole under the cover: a compacting release that waited collects now, blocking, in a
     /// frame that holds none of the scene's first draws and uploads, and the cover waits one frame more, so that
-    /// neither they nor what the scene does as the cover lifts (the menu's page come back to) share its frame.
+    /// neither they nor what the scene does as the cover lifts (the menu's page come back to) share its frame. Under
+    /// the cover (<paramref name="covered"/>) that frame keeps the cover's last picture rather than drawing it again.
     /// </summary>
-    public void Drawn()
+    public void Drawn(bool covered = true)
     {
-        if (_begun && _compact && _compactedFrame < 0) Compact();
+        if (!_begun || !_compact || _compactedFrame >= 0) return;
+        if (covered) RenderSystem.KeepLastPictureThisFrame();
+        Compact();
     }
 
     /// <summary>A frame under the cover: asks again while a collection started earlier ignores the request.</summary>

@@ -281,7 +281,7 @@ public sealed class LwLoader : Behaviour
         {
             // Nothing covers the screen: nothing to wait under.
             release?.Begin();
-            release?.Drawn();
+            release?.Drawn(covered: false);
             yield break;
         }
         for (int frame = 0; ; frame++)
