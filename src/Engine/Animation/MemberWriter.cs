@@ -93,6 +93,8 @@ internal sealed class MemberWriter
             members[i] = member;
             current = MemberType(member);
         }
+        if (members.Length == 1 && members[0] is PropertyInfo direct && PropertySetter.For(type, direct) is { } setter)
+            return new MemberWriter(property, setter.WriteFloat, setter.WriteObject, current);
         var owner = Expression.Parameter(typeof(object), "owner");
         var number = Expression.Parameter(typeof(float), "value");
         var obj = Expression.Parameter(typeof(object), "value");

@@ -83,20 +83,82 @@ public static class Preferences
         _dirty = true;
     }
 
-    /// <summary>Writes the store if anything changed since the last save.</summary>
+    /// <summary>Writes the store if anything changed since the last save, after any write still on a worker.</summary>
     public static void Save()
     {
         EngineRuntime.AssertMainThread();
+        WaitForWrites();
         if (!_loaded || !_dirty) return;
         var text = WriteEntries();
         try
         {
             AtomicFile.WritePrivate(CurrentFilePath(), text);
             _dirty = false;
+            MainThreadWrites++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Save"/>, but the store's text is taken now and written to disk on a worker, in order, so the
+    /// frame does not wait for the disk. A write that fails is logged and made again by the next save.
+    /// </summary>
+    public static void SaveInBackground()
+    {
+        EngineRuntime.AssertMainThread();
+        TakeFailedWrite();
+        if (!_loaded || !_dirty) return;
+        var text = WriteEntries();
+        var write = new PendingWrite(ArrayPool<byte>.Shared.Rent(text.Length), text.Length, CurrentFilePath());
+        text.CopyTo(write.Bytes);
+        _dirty = false;
+        lock (_writeLock)
+            _writing = _writing.ContinueWith(static (_, state) => ((PendingWrite)state!).Run(), write, CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits until every write asked of a worker is through; a failed one leaves the store to be saved again.</summary>
+    public static void WaitForWrites()
+    {
+        Task writing;
+        lock (_writeLock) writing = _writing;
+        writing.Wait();
+        TakeFailedWrite();
+    }
+
+    /// <summary>How many saves wrote the file on the main thread, its frame waiting for the disk.</summary>
+    public static int MainThreadWrites { get; private set; }
+
+    private static readonly object _writeLock = new();
+    private static Task _writing = Task.CompletedTask;
+    private static int _failedWrites;
+
+    private static void TakeFailedWrite()
+    {
+        if (Interlocked.Exchange(ref _failedWrites, 0) > 0) _dirty = _loaded;
+    }
+
+    /// <summary>The store's text waiting for its worker; its bytes go back to the pool once written.</summary>
+    private sealed record PendingWrite(byte[] Bytes, int Length, string Path)
+    {
+        public void Run()
+        {
+            try
+            {
+                AtomicFile.WritePrivate(Path, Bytes.AsSpan(0, Length));
+            }
+            catch (Exception e)
+            {
+                Interlocked.Increment(ref _failedWrites);
+                EngineLog.Error($"Preferences could not be saved to '{Path}': {e.Message}");
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(Bytes);
+            }
         }
     }
 
@@ -239,6 +301,8 @@ public static class Preferences
     /// <summary>Forgets the in-memory store (unsaved changes are dropped); the next call reads the file again.</summary>
     internal static void Unload()
     {
+        WaitForWrites();
+        Interlocked.Exchange(ref _failedWrites, 0);
         _values.Clear();
         _loaded = false;
         _dirty = false;

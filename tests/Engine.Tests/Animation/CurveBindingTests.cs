@@ -22,6 +22,9 @@ public class CurveBindingTests : IDisposable
         public bool Lit;
         public Tint Tint;
         public float Power { get; set; }
+        public int Rounds { get; set; }
+        public bool Shown { get; private set; }
+        public double Reach { get; set; }
     }
 #pragma warning restore CS0649
 
@@ -45,6 +48,9 @@ public class CurveBindingTests : IDisposable
         { "Gauge", "Tint.Strength", 2.5f },
         { "Gauge", "Count", 2f }, // rounded to even
         { "Gauge", "Lit", 1f },
+        { "Gauge", "Rounds", 2f }, // rounded to even
+        { "Gauge", "Shown", 1f },
+        { "Gauge", "Reach", 2.5f },
         { "GameObject", "Active", 1f },
     };
 
@@ -60,6 +66,9 @@ public class CurveBindingTests : IDisposable
         ("Gauge", "Tint.Strength") => child.GetComponent<Gauge>()!.Tint.Strength,
         ("Gauge", "Count") => child.GetComponent<Gauge>()!.Count,
         ("Gauge", "Lit") => child.GetComponent<Gauge>()!.Lit ? 1f : 0f,
+        ("Gauge", "Rounds") => child.GetComponent<Gauge>()!.Rounds,
+        ("Gauge", "Shown") => child.GetComponent<Gauge>()!.Shown ? 1f : 0f,
+        ("Gauge", "Reach") => (float)child.GetComponent<Gauge>()!.Reach,
         ("GameObject", "Active") => child.ActiveSelf ? 1f : 0f,
         _ => throw new ArgumentException(property),
     };
@@ -79,7 +88,7 @@ public class CurveBindingTests : IDisposable
         clip.SampleAnimation(root, 0.25f);
         Assert.Equal(expected, Read(child, componentType, property), 3);
         clip.SampleAnimation(root, 0.01f); // the bound writer runs again with a new value
-        Assert.Equal(property is "Count" or "Lit" or "Active" ? 0f : 0.1f, Read(child, componentType, property), 3);
+        Assert.Equal(property is "Count" or "Lit" or "Rounds" or "Shown" or "Active" ? 0f : 0.1f, Read(child, componentType, property), 3);
         foreach (var (otherType, otherProperty, _) in Members.Select(static row => ((string)row[0], (string)row[1], 0f)))
             if ((otherType, otherProperty) != (componentType, property) && otherProperty != "Color.A" && otherProperty != "Color.G"
                 && otherProperty != "LocalScale.Y" && otherProperty != "Active")
@@ -142,6 +151,25 @@ public class CurveBindingTests : IDisposable
         Assert.Same(b, renderer.Sprite);
         clip.SampleAnimation(root, 0.25f);
         Assert.Same(a, renderer.Sprite);
+        Assert.Empty(_engine.Log.Errors);
+        Assert.Single(_engine.Log.Entries, static e => e.Type == LogType.Warning && e.Text.Contains("cannot take Texture2D"));
+    }
+
+    [Fact]
+    public void A_vector_picture_curve_switches_the_picture_and_a_wrong_value_only_warns()
+    {
+        var (root, child) = Pair();
+        var renderer = child.AddComponent<SvgRenderer>();
+        var open = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "open");
+        var shut = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "shut");
+        var clip = new AnimationClip { Length = 1f };
+        clip.ObjectCurves.Add(new ObjectCurveBinding { Path = "child", ComponentType = "SvgRenderer", Property = "Picture", Keys = { new(0f, open), new(0.5f, shut) } });
+        clip.ObjectCurves.Add(new ObjectCurveBinding { Path = "child", ComponentType = "SvgRenderer", Property = "Picture", Keys = { new(0f, new Texture2D(1, 1)) } });
+
+        clip.SampleAnimation(root, 0.75f);
+        Assert.Same(shut, renderer.Picture);
+        clip.SampleAnimation(root, 0.25f);
+        Assert.Same(open, renderer.Picture);
         Assert.Empty(_engine.Log.Errors);
         Assert.Single(_engine.Log.Entries, static e => e.Type == LogType.Warning && e.Text.Contains("cannot take Texture2D"));
     }

@@ -205,4 +205,59 @@ public class PreferencesTests : IDisposable
         Application.SetPaused(true);
         Assert.Contains("paused", File.ReadAllText(Preferences.FilePath));
     }
+
+    [Fact]
+    public void A_save_in_the_background_writes_the_store_as_it_stood_and_saves_keep_their_order()
+    {
+        int mainThreadWrites = Preferences.MainThreadWrites;
+        Preferences.SetInt("first", 1);
+        Preferences.SaveInBackground();
+        Preferences.SetInt("second", 2);
+        Preferences.SaveInBackground();
+        Preferences.SetInt("third", 3);
+        Preferences.WaitForWrites();
+
+        string written = File.ReadAllText(Preferences.FilePath);
+        Assert.Contains("\"second\"", written);
+        Assert.DoesNotContain("\"third\"", written);
+        Assert.Equal(mainThreadWrites, Preferences.MainThreadWrites);
+        Preferences.Save();
+        Reload();
+        Assert.Equal((1, 2, 3), (Preferences.GetInt("first"), Preferences.GetInt("second"), Preferences.GetInt("third")));
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_background_write_is_reported_and_made_again_by_the_next_save(bool inTheBackground)
+    {
+        Preferences.SetInt("kept", 1);
+        Directory.CreateDirectory(Preferences.FilePath);
+        Preferences.SaveInBackground();
+        Preferences.WaitForWrites();
+        Assert.Contains(Preferences.FilePath, Assert.Single(_engine.Log.Errors));
+        Assert.True(Directory.Exists(Preferences.FilePath));
+
+        Directory.Delete(Preferences.FilePath);
+        if (inTheBackground) Preferences.SaveInBackground();
+        else Preferences.Save();
+        Reload();
+        Assert.Equal(1, Preferences.GetInt("kept"));
+        Assert.Single(_engine.Log.Errors);
+    }
+
+    [Fact]
+    public void Quitting_waits_for_a_background_write_and_saves_what_came_after()
+    {
+        Preferences.SetString("filler", new string('x', 1 << 20));
+        Preferences.SaveInBackground();
+        Preferences.SetInt("late", 1);
+        Application.RaiseQuitting();
+
+        string written = File.ReadAllText(Preferences.FilePath);
+        Assert.Contains("\"late\"", written);
+        Assert.Contains(new string('x', 1 << 20), written);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Preferences.FilePath)!, AtomicFile.TemporaryPrefix + "*"));
+    }
 }

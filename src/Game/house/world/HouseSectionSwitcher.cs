@@ -139,7 +139,7 @@ public class HouseSectionSwitcher : Behaviour
         SaveOnceAfterTheStarts();
     }
 
-    /// <summary>The slots start in one frame: their first choices go to disk once at its end, not a disk sync each.</summary>
+    /// <summary>The slots start in one frame: their first choices are written once at its end, on a worker, so no frame waits for the disk.</summary>
     private static void SaveOnceAfterTheStarts()
     {
         var visit = _visit.Value;
@@ -152,7 +152,7 @@ public class HouseSectionSwitcher : Behaviour
     {
         yield return new WaitForEndOfFrame();
         visit.SavePending = false;
-        Preferences.Save();
+        Preferences.SaveInBackground();
     }
 
     private void ShowPreview(int shown)
@@ -197,7 +197,7 @@ public class HouseSectionSwitcher : Behaviour
         _switcherIcons.Clear();
         foreach (var switchable in _houseSwitchables) switchable.ClearOption();
         Preferences.DeleteKey(PreferenceKey);
-        Preferences.Save();
+        Preferences.SaveInBackground();
         OnUpdateFurniture();
     }
 }

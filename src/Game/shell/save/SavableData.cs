@@ -65,7 +65,15 @@ public class SavableData
 
     /// <summary>Every owned reward ID above 0, actor by actor, type by type; the no-reward entries are left out.</summary>
     public List<int> GetUnlockedActorRewardIDs()
-        => Rewards.SelectMany(r => r.RewardIDs.Values).SelectMany(ids => ids).Where(id => id > 0).ToList();
+    {
+        // Plain loops: the query's generic steps were compiled on first use, in the house's first frame.
+        var unlocked = new List<int>();
+        foreach (var reward in Rewards)
+            foreach (var ids in reward.RewardIDs.Values)
+                foreach (int id in ids)
+                    if (id > 0) unlocked.Add(id);
+        return unlocked;
+    }
 
     public List<int> GetUnlockedUnlockableIDs() => UnlockablesData.unlocked;
 
