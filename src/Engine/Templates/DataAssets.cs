@@ -248,11 +248,11 @@ public static class DataAssets
         return asset;
     }
 
-    private static JsonDocument Parse(string file)
+    private static JsonFileDocument Parse(string file)
     {
         try
         {
-            return JsonTextCheck.Parse(File.ReadAllText(file));
+            return JsonFileDocument.Open(file);
         }
         catch (JsonException e)
         {

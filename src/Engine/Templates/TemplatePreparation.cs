@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -29,8 +27,8 @@ internal static class TemplatePreparation
 
     private static void Visit(string assetsRoot, string jsonFile, HashSet<string> seen, List<string> templates, List<string> sounds, int depth)
     {
-        if (depth > MaxDepth || !File.Exists(jsonFile)) return;
-        foreach (var key in SvgPreparation.AssetKeys(File.ReadAllText(jsonFile)))
+        if (depth > MaxDepth) return;
+        foreach (var key in AssetReferenceCache.Keys(jsonFile))
         {
             var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
             if (!seen.Add(basePath)) continue;
@@ -42,25 +40,7 @@ internal static class TemplatePreparation
             var file = basePath + ".json";
             if (!File.Exists(file)) continue;
             Visit(assetsRoot, file, seen, templates, sounds, depth + 1);
-            if (IsTemplate(file)) templates.Add(key);
-        }
-    }
-
-    /// <summary>A template file is an object with a "components" or "children" list; data assets hold fields.</summary>
-    private static bool IsTemplate(string file)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return false;
-            foreach (var property in root.EnumerateObject())
-                if (property.Name is "components" or "children" && property.Value.ValueKind == JsonValueKind.Array) return true;
-            return false;
-        }
-        catch (JsonException)
-        {
-            return false;
+            if (AssetReferenceCache.IsTemplate(file)) templates.Add(key);
         }
     }
 }

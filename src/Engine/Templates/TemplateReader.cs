@@ -83,7 +83,7 @@ internal sealed class TemplateReader
         roots.AddRange(reader._roots);
     }
 
-    private List<JsonElement> SceneRoots(JsonDocument document)
+    private List<JsonElement> SceneRoots(JsonFileDocument document)
     {
         var top = document.RootElement;
         if (top.ValueKind != JsonValueKind.Object) throw Fail(null, "a scene file is an object {\"roots\": [...]}");
@@ -97,11 +97,11 @@ internal sealed class TemplateReader
         return roots;
     }
 
-    private JsonDocument Parse()
+    private JsonFileDocument Parse()
     {
         try
         {
-            return JsonTextCheck.Parse(File.ReadAllText(_file));
+            return JsonFileDocument.Open(_file);
         }
         catch (JsonException e)
         {

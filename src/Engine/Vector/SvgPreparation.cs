@@ -138,8 +138,8 @@ internal static partial class SvgPreparation
         while (queue.Count > 0)
         {
             var json = queue.Dequeue();
-            if (!seen.Add(json) || !File.Exists(json)) continue;
-            foreach (var key in AssetKeys(File.ReadAllText(json)))
+            if (!seen.Add(json)) continue;
+            foreach (var key in AssetReferenceCache.Keys(json))
             {
                 var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
                 if (File.Exists(basePath + ".svg"))

@@ -82,6 +82,54 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         Assert.True(scene.StepUntil(() => RunnerPlay.Item(level!).CanMove, 600), "the next level's caterpillar never started");
     }
 
+    // The outro's frames read the next level's template and the templates it refers to and build their objects;
+    // each file went through a string of its text first: the first outro 205-232 KB before a plain level, 470-491 KB
+    // before a level with tracks (35 KB files), against 154-192 and 325-339 KB from the files' bytes (a second outro
+    // finds some of its templates read already).
+    private static long OutroBound(string template) => template.Contains("Tracks", StringComparison.Ordinal) ? 400 * 1024 : 215 * 1024;
+
+    [Fact]
+    public void From_the_tile_the_outro_reads_the_next_level_s_templates_without_their_text()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        int templates = Resources.TemplatesReadInLoads;
+        var measured = new List<(string Template, long Bytes)>();
+        // The levels draw their templates: the countdowns end the first two levels, or the first before one with tracks
+        // (a session plays three at least).
+        for (int ends = 0; ends < 2 && !measured.Exists(static m => m.Template.Contains("Tracks", StringComparison.Ordinal)); ends++)
+        {
+            var played = level!;
+            var controller = MinigameController.Instance!;
+            var root = controller.CurrentLevel!;
+            Assert.True(scene.StepUntil(() => RunnerPlay.Item(played).CanMove, 600), "the caterpillar never started");
+            Assert.True(scene.StepUntil(() => !played.GamePlaying, 60 * 120), "the level never ended");
+
+            // From the frame after the end to the frame that builds the next level, which is not counted.
+            long outro = 0;
+            for (int frame = 0; frame < 60 * 30 && ReferenceEquals(MinigameController.Instance?.CurrentLevel, root); frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                scene.Step();
+                if (ReferenceEquals(MinigameController.Instance?.CurrentLevel, root)) outro += GC.GetAllocatedBytesForCurrentThread() - before;
+                // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+                Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            }
+            var next = MinigameController.Instance?.CurrentLevel;
+            Assert.False(next == null || ReferenceEquals(next, root), $"no next level after {string.Join(", ", measured)}");
+            measured.Add((next!.Name, outro));
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, played), 120),
+                $"no next level after {string.Join(", ", measured)}; now {MinigameController.Instance?.CurrentLevel?.Name}");
+        }
+
+        Assert.NotEmpty(measured);
+        Assert.All(measured, m => Assert.True(m.Bytes < OutroBound(m.Template), $"the outro before {m.Template} made {m.Bytes} bytes"));
+        // Every template was read ahead, none by the build.
+        Assert.Equal(templates, Resources.TemplatesReadInLoads);
+    }
+
     [Fact]
     public void From_the_tile_the_level_left_behind_is_destroyed_without_copying_its_tree()
     {

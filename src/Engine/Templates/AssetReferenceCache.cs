@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The "$asset" references of each JSON asset file and whether it is a template, read once a process and read
+/// again only when the file's length or time of writing changes: the references are followed again at each level
+/// and switch, which read every file of the chain as text each time. Any thread may ask.
+/// </summary>
+internal static class AssetReferenceCache
+{
+    private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate);
+
+    private static readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+
+    /// <summary>The resource names <paramref name="jsonFile"/> refers to, in order (see <see cref="SvgPreparation.AssetKeys"/>); empty when there is no such file.</summary>
+    public static string[] Keys(string jsonFile) => Get(jsonFile)?.Keys ?? [];
+
+    /// <summary>The file is an object with a "components" or "children" list; data assets hold fields.</summary>
+    public static bool IsTemplate(string jsonFile) => Get(jsonFile)?.IsTemplate ?? false;
+
+    /// <summary>Files read so far (tests read it).</summary>
+    internal static int Count => _entries.Count;
+
+    private static Entry? Get(string file)
+    {
+        var info = new FileInfo(file);
+        if (!info.Exists) return null;
+        long length = info.Length;
+        var written = info.LastWriteTimeUtc;
+        if (_entries.TryGetValue(file, out var entry) && entry.Length == length && entry.WrittenUtc == written) return entry;
+        var text = File.ReadAllText(file);
+        entry = new Entry(length, written, [.. SvgPreparation.AssetKeys(text)], IsTemplateText(text));
+        _entries[file] = entry;
+        return entry;
+    }
+
+    private static bool IsTemplateText(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return false;
+            foreach (var property in root.EnumerateObject())
+                if (property.Name is "components" or "children" && property.Value.ValueKind == JsonValueKind.Array) return true;
+            return false;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}
