@@ -36,6 +36,20 @@ internal sealed record Mp4Box(string Type, long Start, long Size, long Body)
     public static Mp4Box? Find(byte[] bytes, long from, long to, string type)
         => ReadAll(bytes, from, to)?.FirstOrDefault(b => b.Type == type);
 
+    /// <summary>A box of <paramref name="type"/> whose body is <paramref name="parts"/> one after another.</summary>
+    public static byte[] Joined(string type, IReadOnlyList<byte[]> parts)
+    {
+        var box = new byte[8 + parts.Sum(static p => p.Length)];
+        int at = 8;
+        foreach (var part in parts)
+        {
+            part.CopyTo(box, at);
+            at += part.Length;
+        }
+        WriteHeader(box, type);
+        return box;
+    }
+
     /// <summary>Writes a box header of the array's own length at its start.</summary>
     public static void WriteHeader(byte[] box, string type)
     {

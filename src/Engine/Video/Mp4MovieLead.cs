@@ -174,7 +174,7 @@ internal sealed class Mp4MovieLead
                 parts.Add(text);
             }
         }
-        return Joined("moov", parts);
+        return Mp4Box.Joined("moov", parts);
     }
 
     /// <summary>A track's number, from its header.</summary>
@@ -211,7 +211,7 @@ internal sealed class Mp4MovieLead
             if (Rewrite(box, kind) is not { } part) return Fail();
             parts.Add(part);
         }
-        return Joined("trak", parts);
+        return Mp4Box.Joined("trak", parts);
     }
 
     private byte[]? Container(Mp4Box box, TrackKind kind, List<Mp4Box>? boxes, Mp4Box? lengthen = null)
@@ -224,7 +224,7 @@ internal sealed class Mp4MovieLead
             if (part == null) return Fail();
             parts.Add(part);
         }
-        return Joined(box.Type, parts);
+        return Mp4Box.Joined(box.Type, parts);
     }
 
     /// <summary>A full box with the duration at <paramref name="at0"/> (version 0) or <paramref name="at1"/> (version 1) of its body lengthened.</summary>
@@ -368,7 +368,7 @@ internal sealed class Mp4MovieLead
                 parts.Add(Table("ctts", new byte[4], [Pair((uint)samples, (uint)_trackLead)]));
             }
         }
-        return Joined("stbl", parts);
+        return Mp4Box.Joined("stbl", parts);
     }
 
     /// <summary>A sound's own composition offsets, each the lead later.</summary>
@@ -431,21 +431,9 @@ internal sealed class Mp4MovieLead
     {
         var count = new byte[4];
         BinaryPrimitives.WriteUInt32BigEndian(count, (uint)entries.Count);
-        return Joined(type, [head, count, .. entries]);
+        return Mp4Box.Joined(type, [head, count, .. entries]);
     }
 
-    private static byte[] Joined(string type, IReadOnlyList<byte[]> parts)
-    {
-        var box = new byte[8 + parts.Sum(static p => p.Length)];
-        int at = 8;
-        foreach (var part in parts)
-        {
-            part.CopyTo(box, at);
-            at += part.Length;
-        }
-        Mp4Box.WriteHeader(box, type);
-        return box;
-    }
 
     private byte[] Slice(long from, long to) => _movie[(int)from..(int)to];
 

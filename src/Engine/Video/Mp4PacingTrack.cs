@@ -112,9 +112,9 @@ internal static class Mp4PacingTrack
         var sizes = new byte[20 + samples * 4]; // every sample empty
         Mp4Box.WriteHeader(sizes, "stsz");
         BinaryPrimitives.WriteUInt32BigEndian(sizes.AsSpan(16), (uint)samples);
-        var table = Joined("stbl", [TextDescriptions(), Slice(videoTrak, stts), OneSampleAChunk(1), sizes, Slice(videoTrak, chunkBox)]);
-        var media = Joined("minf", [Full("nmhd", []), Slice(videoTrak, dinf), table]);
-        return Joined("trak", [header, Joined("mdia", [Slice(videoTrak, mdhd), Handler(), media])]);
+        var table = Mp4Box.Joined("stbl", [TextDescriptions(), Slice(videoTrak, stts), OneSampleAChunk(1), sizes, Slice(videoTrak, chunkBox)]);
+        var media = Mp4Box.Joined("minf", [Full("nmhd", []), Slice(videoTrak, dinf), table]);
+        return Mp4Box.Joined("trak", [header, Mp4Box.Joined("mdia", [Slice(videoTrak, mdhd), Handler(), media])]);
     }
 
     /// <summary>A media handler of subtitles, named.</summary>
@@ -164,18 +164,5 @@ internal static class Mp4PacingTrack
     private static byte[] Slice(byte[] b, Mp4Box box) => b[(int)box.Start..(int)box.End];
 
     /// <summary>A full box of version 0 and no flags.</summary>
-    private static byte[] Full(string type, byte[] body) => Joined(type, [new byte[4], body]);
-
-    private static byte[] Joined(string type, IReadOnlyList<byte[]> parts)
-    {
-        var box = new byte[8 + parts.Sum(static p => p.Length)];
-        int at = 8;
-        foreach (var part in parts)
-        {
-            part.CopyTo(box, at);
-            at += part.Length;
-        }
-        Mp4Box.WriteHeader(box, type);
-        return box;
-    }
+    private static byte[] Full(string type, byte[] body) => Mp4Box.Joined(type, [new byte[4], body]);
 }

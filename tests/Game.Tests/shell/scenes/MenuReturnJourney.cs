@@ -31,8 +31,8 @@ internal static class MenuReturnJourney
             || (EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>() is { IsJobsSceneReady: true }
                 && EngineObject.FindFirstObjectByType<BravikWorld.Jobs.GenericJob>()?.CurrentBlock != null);
 
-    /// <summary>Opens the house from its tile and taps its home button, stepping until the menu takes taps again.</summary>
-    public static void IntoHouseAndHome(EngineHost host)
+    /// <summary>Opens the house from its tile and taps its home button; the way home is still to be stepped.</summary>
+    public static void IntoHouseAndTapHome(EngineHost host)
     {
         Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
@@ -41,6 +41,12 @@ internal static class MenuReturnJourney
             && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the house never opened");
         host.Step(60);
         MenuFromSplash.Tap(host, EngineObject.FindObjectsByType<Button>(true).Single(static b => b.GameObject.Name == "Home Button"));
+    }
+
+    /// <summary>Opens the house from its tile and taps its home button, stepping until the menu takes taps again.</summary>
+    public static void IntoHouseAndHome(EngineHost host)
+    {
+        IntoHouseAndTapHome(host);
         Assert.True(StepUntilUncovered(host), "the menu never came back from the house");
         // Its page is built and its tiles pop in once the cover has gone; the strip is brought back to the main page.
         host.Step(180);

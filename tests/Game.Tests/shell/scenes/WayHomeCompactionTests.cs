@@ -25,16 +25,7 @@ public sealed class WayHomeCompactionTests
         for (int round = 1; round <= 2; round++)
         {
             var frames = new List<Frame>();
-            if (type is not { } game)
-            {
-                Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
-                host.Step(60);
-                MenuFromSplash.Tap(host, EngineObject.FindObjectsByType<HouseTile>().Single(static t => t.GameObject.ActiveInHierarchy));
-                Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true
-                    && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the house never opened");
-                host.Step(60);
-                MenuFromSplash.Tap(host, EngineObject.FindObjectsByType<Button>(true).Single(static b => b.GameObject.Name == "Home Button"));
-            }
+            if (type is not { } game) MenuReturnJourney.IntoHouseAndTapHome(host);
             else MenuReturnJourney.IntoGameAndHome(host, game);
             using (Watch(frames)) Assert.True(MenuReturnJourney.StepUntilUncovered(host), $"round {round}: the menu never came back");
 
