@@ -53,6 +53,7 @@ public static class RenderSystem
             Device = null;
             CullsHiddenDraws = false;
             _culledBefore = false;
+            _keepPictureFrame = -1; // a frame number of the engine run before
         };
     }
 
