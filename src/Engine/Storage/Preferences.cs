@@ -112,28 +112,22 @@ public static class Preferences
         TakeFailedWrite();
         if (!_loaded || !_dirty) return;
         var text = WriteEntries();
-        var write = new PendingWrite(ArrayPool<byte>.Shared.Rent(text.Length), text.Length, CurrentFilePath());
-        text.CopyTo(write.Bytes);
+        string path = CurrentFilePath();
         _dirty = false;
-        lock (_writeLock)
-            _writing = _writing.ContinueWith(static (_, state) => ((PendingWrite)state!).Run(), write, CancellationToken.None,
-                TaskContinuationOptions.None, TaskScheduler.Default);
+        Writes.Enqueue(text, static (state, bytes) => WriteInBackground((string)state!, bytes), path);
     }
 
     /// <summary>Waits until every write asked of a worker is through; a failed one leaves the store to be saved again.</summary>
     public static void WaitForWrites()
     {
-        Task writing;
-        lock (_writeLock) writing = _writing;
-        writing.Wait();
+        Writes.Wait();
         TakeFailedWrite();
     }
 
     /// <summary>How many saves wrote the file on the main thread, its frame waiting for the disk.</summary>
     public static int MainThreadWrites { get; private set; }
 
-    private static readonly object _writeLock = new();
-    private static Task _writing = Task.CompletedTask;
+    private static readonly OrderedWrites Writes = new();
     private static int _failedWrites;
 
     private static void TakeFailedWrite()
@@ -141,24 +135,16 @@ public static class Preferences
         if (Interlocked.Exchange(ref _failedWrites, 0) > 0) _dirty = _loaded;
     }
 
-    /// <summary>The store's text waiting for its worker; its bytes go back to the pool once written.</summary>
-    private sealed record PendingWrite(byte[] Bytes, int Length, string Path)
+    private static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
     {
-        public void Run()
+        try
         {
-            try
-            {
-                AtomicFile.WritePrivate(Path, Bytes.AsSpan(0, Length));
-            }
-            catch (Exception e)
-            {
-                Interlocked.Increment(ref _failedWrites);
-                EngineLog.Error($"Preferences could not be saved to '{Path}': {e.Message}");
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(Bytes);
-            }
+            AtomicFile.WritePrivate(path, bytes);
+        }
+        catch (Exception e)
+        {
+            Interlocked.Increment(ref _failedWrites);
+            EngineLog.Error($"Preferences could not be saved to '{path}': {e.Message}");
         }
     }
 

@@ -69,11 +69,8 @@ public sealed class DataStorage : IStorage
         {
             _text.ResetWrittenCount();
             if (!_serializer.Serialize(data, _text)) return false;
-            var write = new PendingWrite(this, ArrayPool<byte>.Shared.Rent(_text.WrittenCount), _text.WrittenCount, _dataStoragePath, written);
-            _text.WrittenSpan.CopyTo(write.Bytes);
             // In order: each write starts once the one before it is through.
-            _writing = _writing.ContinueWith(static (_, state) => ((PendingWrite)state!).Run(), write, CancellationToken.None,
-                TaskContinuationOptions.None, TaskScheduler.Default);
+            _writes.Enqueue(_text.WrittenSpan, static (state, bytes) => ((PendingWrite)state!).Run(bytes), new PendingWrite(this, _dataStoragePath, written));
             return true;
         }
     }
@@ -82,7 +79,7 @@ public sealed class DataStorage : IStorage
     {
         try
         {
-            _writing.Wait();
+            _writes.Wait();
         }
         catch (AggregateException)
         {
@@ -90,7 +87,7 @@ public sealed class DataStorage : IStorage
         }
     }
 
-    private Task _writing = Task.CompletedTask;
+    private readonly OrderedWrites _writes = new();
 
     private bool TryWrite(ReadOnlySpan<byte> bytes, string path)
     {
@@ -106,15 +103,10 @@ public sealed class DataStorage : IStorage
         }
     }
 
-    /// <summary>A stored form waiting for its worker; its bytes go back to the pool once written.</summary>
-    private sealed record PendingWrite(DataStorage Storage, byte[] Bytes, int Length, string Path, Action<bool> Written)
+    /// <summary>Where a stored form handed to the worker goes, and who hears whether it went.</summary>
+    private sealed record PendingWrite(DataStorage Storage, string Path, Action<bool> Written)
     {
-        public void Run()
-        {
-            bool saved = Storage.TryWrite(Bytes.AsSpan(0, Length), Path);
-            ArrayPool<byte>.Shared.Return(Bytes);
-            Written(saved);
-        }
+        public void Run(ReadOnlySpan<byte> bytes) => Written(Storage.TryWrite(bytes, Path));
     }
 
     private void KeepAsBackup()
