@@ -23,14 +23,27 @@ public sealed class CollectionHold : IDisposable
     /// <summary>Whether no collection has run since the start: none was asked for and the budget was not spent.</summary>
     public bool Held => Started && !_disposed && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
 
-    public static CollectionHold Begin(long budget = DefaultBudget) => new(GC.TryStartNoGCRegion(budget));
+    public static CollectionHold Begin(long budget = DefaultBudget)
+    {
+        // A background collection still running when the hold begins would, as it ends, put back the collector's
+        // settings it saved, the hold's with them, while the runtime still counts the region as open.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        return new(GC.TryStartNoGCRegion(budget));
+    }
 
     public void Dispose()
     {
         if (_disposed) return;
-        bool held = Held;
         _disposed = true;
-        // A collection that ran meanwhile ended the hold by itself.
-        if (held) GC.EndNoGCRegion();
+        if (!Started) return;
+        // A collection that ran meanwhile ended the hold, but the runtime keeps the region open until it is ended
+        // here (and says why by throwing): left open, the next hold could not begin.
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+        }
     }
 }

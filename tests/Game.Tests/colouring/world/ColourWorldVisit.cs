@@ -48,9 +48,7 @@ public sealed class ColourWorldVisit
         GameMenuCategory? page;
         if (island != GameMenuCategoryType.Main)
         {
-            strip.SwitchMenuCategory(island, true);
-            _step(2);
-            page = strip.Pages[island] as GameMenuCategory;
+            page = MenuSession.TapTab(_step, island) as GameMenuCategory;
         }
         else
         {

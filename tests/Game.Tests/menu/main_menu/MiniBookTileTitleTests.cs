@@ -21,7 +21,7 @@ public sealed class MiniBookTileTitleTests
             var books = MinigameTypeConstants.AllMiniBooks;
             var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
             var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == books[0])).Type;
-            strip.SwitchMenuCategory(island, true);
+            MenuSession.TapTab(scene.Step, island);
             scene.Step(60);
             var page = (GameMenuCategory)strip.Pages[island];
             var shown = books.Select(b => page.MenuTiles.First(t => t.TileEntry?.MinigameType == b).TitleText?.Text).ToArray();

@@ -42,9 +42,7 @@ public static class MenuSession
         if (island != GameMenuCategoryType.Main)
         {
             // A page lays its tiles out when it is shown.
-            strip.SwitchMenuCategory(island, true);
-            step(2);
-            page = strip.Pages[island] as GameMenuCategory;
+            page = TapTab(step, island) as GameMenuCategory;
         }
         else
         {
@@ -65,6 +63,20 @@ public static class MenuSession
         step(60);
         Tap(step, page!.MenuTiles.First(t => t.TileEntry?.MinigameType == type));
         Assert.True(GameSession.SessionStarted && GameSession.LastMiniGamePlayed?.Type == type && SceneSwitcher.IsLoading, "the tap on the tile of " + type + " opened nothing");
+    }
+
+    /// <summary>Taps the bar's tab of the category, as a child does, and waits until the strip shows its page.</summary>
+    public static MenuCategoryBase TapTab(Action<int> step, GameMenuCategoryType type)
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var tab = EngineObject.FindFirstObjectByType<MenuBarManager>()!.MenuBarTiles.Single(t => t.CategoryType == type);
+        Assert.True(tab.GameObject.ActiveInHierarchy, "the bar shows no tab of " + type);
+        Tap(step, tab);
+        MenuCategoryBase? page = null;
+        Assert.True(StepUntil(step, () => strip.CurrentCategoryType == type && (page = strip.Pages.GetValueOrDefault(type)) is { IsAppear: true }, 2),
+            "the tap on the tab of " + type + " did not open its page");
+        step(1);
+        return page!;
     }
 
     /// <summary>A press and release on the middle of a UI object, as the event system delivers it.</summary>

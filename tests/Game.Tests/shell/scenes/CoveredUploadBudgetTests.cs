@@ -36,7 +36,7 @@ public sealed class CoveredUploadBudgetTests
         StepUntilUncoveredWithinShare(host, MenuSceneBuilder.SceneName);
         // Again on the same data: the house's rasters come from the cache or the workers as the first time.
         host.Step(180);
-        EngineObject.FindFirstObjectByType<MenuScrollView>()!.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        MenuFromSplash.TapTab(host, GameMenuCategoryType.Main);
         host.Step(60);
         MenuFromSplash.Tap(host, HouseTile());
         StepUntilUncoveredWithinShare(host, "House");

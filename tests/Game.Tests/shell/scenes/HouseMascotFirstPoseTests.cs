@@ -25,7 +25,7 @@ public sealed class HouseMascotFirstPoseTests
         Assert.True(host.StepUntil(static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName
             && EngineObject.FindFirstObjectByType<LwLoader>() == null, 900), "the menu never showed again");
         host.Step(180);
-        EngineObject.FindFirstObjectByType<MenuScrollView>()!.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        MenuFromSplash.TapTab(host, GameMenuCategoryType.Main);
         host.Step(60);
         EnterTheHouseAndCheckThePoses(host);
         Application.Quit();

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.ShellScenes;
 
@@ -35,6 +36,9 @@ internal static class MenuFromSplash
         host.Step();
     }
 
+    /// <summary>Taps the bar's tab of the category and waits until the strip shows its page.</summary>
+    public static MenuCategoryBase TapTab(EngineHost host, GameMenuCategoryType type) => MenuSession.TapTab(n => host.Step(n), type);
+
     /// <summary>The tile of <paramref name="type"/> on its island's page, or behind the main page's entry tile.</summary>
     public static GameMenuBaseTile? ShowTile(EngineHost host, MinigameType type)
     {
@@ -43,9 +47,7 @@ internal static class MenuFromSplash
         GameMenuCategory? page;
         if (island.Type != GameMenuCategoryType.Main)
         {
-            strip.SwitchMenuCategory(island.Type, true);
-            host.Step(2);
-            page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
+            page = TapTab(host, island.Type) as GameMenuCategory;
         }
         else
         {

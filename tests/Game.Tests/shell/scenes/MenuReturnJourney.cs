@@ -50,7 +50,7 @@ internal static class MenuReturnJourney
         Assert.True(StepUntilUncovered(host), "the menu never came back from the house");
         // Its page is built and its tiles pop in once the cover has gone; the strip is brought back to the main page.
         host.Step(180);
-        EngineObject.FindFirstObjectByType<MenuScrollView>()!.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        MenuFromSplash.TapTab(host, GameMenuCategoryType.Main);
         host.Step(60);
     }
 

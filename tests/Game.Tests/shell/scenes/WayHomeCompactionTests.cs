@@ -42,7 +42,7 @@ public sealed class WayHomeCompactionTests
             Assert.False(lifted.KeptLastPicture, $"{way}: the frame the cover lifted in kept the covered picture");
             // The tiles pop in; the house's tile is on the strip's main page.
             host.Step(180);
-            EngineObject.FindFirstObjectByType<MenuScrollView>()!.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+            MenuFromSplash.TapTab(host, GameMenuCategoryType.Main);
             host.Step(60);
         }
         Application.Quit();
