@@ -13,6 +13,9 @@ public static class KezBaseReflectionHelper
     private static bool _assemblyDataLoaded;
     private static readonly List<string> RuntimeAssemblies = new();
 
+    // A loaded unit's types never change: the launch asks for a dozen interfaces' implementers in the same units.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Assembly, Type[]> _constructible = new();
+
     public static List<Type> GetInterfaceImplementers(Type interfaceType, bool runtimeOnly = true, bool forceReload = false)
     {
         TryLoadAssemblyData(runtimeOnly, forceReload);
@@ -62,11 +65,18 @@ public static class KezBaseReflectionHelper
         }
     }
 
-    private static List<Type> ImplementersIn(Assembly unit, Type interfaceType) => unit.GetTypes()
-        .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && t != interfaceType && interfaceType.IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) != null)
+    /// <summary>Finds the types that can be created in the game's own code unit, as the launch's first lookups would; safe on any thread.</summary>
+    public static void PrepareTypes() => ConstructibleTypes(typeof(KezBaseReflectionHelper).Assembly);
+
+    private static List<Type> ImplementersIn(Assembly unit, Type interfaceType) => ConstructibleTypes(unit)
+        .Where(t => t != interfaceType && interfaceType.IsAssignableFrom(t))
         .OrderBy(static t => t.GetCustomAttribute<KezBaseRegistrationOrderAttribute>()?.Order ?? int.MaxValue)
         .ThenBy(static t => t.FullName, StringComparer.Ordinal)
         .ToList();
+
+    private static Type[] ConstructibleTypes(Assembly unit) => _constructible.GetOrAdd(unit, static unit => unit.GetTypes()
+        .Where(static t => !t.IsAbstract && !t.ContainsGenericParameters && t.GetConstructor(Type.EmptyTypes) != null)
+        .ToArray());
 
     internal static void ResetForTests()
     {

@@ -27,6 +27,8 @@ public static class LaunchWarmUp
         // The save written at the first start, then the bundled video catalogue, needed later.
         Prepare(static () => JSONSerializer.PrepareTypes(typeof(SavableData)));
         Prepare(static () => JSONSerializer.PrepareTypes(typeof(BravikWorld.Video.TvEpisodes[])));
+        // The framework's modules and proxies are found by their interfaces among the game's types.
+        Prepare(static () => KezBaseReflectionHelper.PrepareTypes());
         Prepare(static () =>
         {
             _ = Enum.GetNames<AnalEvent>();
