@@ -14,15 +14,23 @@ internal static partial class FontConfig
     private static readonly object _gate = new();
     private static bool _unavailable;
 
+    // Each pattern is matched once a process: the default font's lookups on the main thread then find what the
+    // font warm-up's worker matched while the window opened.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, FontFile?> _matched = new(StringComparer.Ordinal);
+
     /// <summary>The best font for a pattern ("DejaVu Sans:weight=bold", ":lang=th"); null when fontconfig is missing or knows no font.</summary>
     public static FontFile? Match(string pattern)
     {
+        if (_matched.TryGetValue(pattern, out var known)) return known;
         lock (_gate)
         {
             if (_unavailable) return null;
+            if (_matched.TryGetValue(pattern, out known)) return known;
             try
             {
-                return MatchLocked(pattern);
+                known = MatchLocked(pattern);
+                _matched[pattern] = known;
+                return known;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {

@@ -34,15 +34,16 @@ public sealed class JSONSerializer : ISerializer
     }
 
     /// <summary>
-    /// Makes the type descriptions of <paramref name="types"/> for both kinds of file, as a first read or write would;
-    /// safe on any thread, so a worker can make them before the game's first save or read needs them.
+    /// Makes the type descriptions of <paramref name="types"/> and of what their members hold, for both kinds of file,
+    /// as a first read or write would; safe on any thread, so a worker can make them before the game's first save or
+    /// read needs them.
     /// </summary>
     public static void PrepareTypes(params Type[] types)
     {
         foreach (var type in types)
         {
-            SkipDefaultsOptions.GetTypeInfo(type);
-            EveryMemberOptions.GetTypeInfo(type);
+            JsonWarmUp.Prepare(SkipDefaultsOptions, type);
+            JsonWarmUp.Prepare(EveryMemberOptions, type);
         }
     }
 

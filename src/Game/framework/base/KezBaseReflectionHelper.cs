@@ -13,6 +13,9 @@ public static class KezBaseReflectionHelper
     private static bool _assemblyDataLoaded;
     private static readonly List<string> RuntimeAssemblies = new();
 
+    // A loaded unit's types never change: the launch asks for a dozen interfaces' implementers in the same units.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Assembly, Type[]> _concrete = new();
+
     public static List<Type> GetInterfaceImplementers(Type interfaceType, bool runtimeOnly = true, bool forceReload = false)
     {
         TryLoadAssemblyData(runtimeOnly, forceReload);
@@ -62,11 +65,20 @@ public static class KezBaseReflectionHelper
         }
     }
 
-    private static List<Type> ImplementersIn(Assembly unit, Type interfaceType) => unit.GetTypes()
-        .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && t != interfaceType && interfaceType.IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) != null)
+    /// <summary>Lists the concrete types of the game's own code unit, as the launch's first lookup would; safe on any thread.</summary>
+    public static void PrepareTypes() => ConcreteTypes(typeof(KezBaseReflectionHelper).Assembly);
+
+    private static List<Type> ImplementersIn(Assembly unit, Type interfaceType) => ConcreteTypes(unit)
+        .Where(t => t != interfaceType && interfaceType.IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) != null)
         .OrderBy(static t => t.GetCustomAttribute<KezBaseRegistrationOrderAttribute>()?.Order ?? int.MaxValue)
         .ThenBy(static t => t.FullName, StringComparer.Ordinal)
         .ToList();
+
+    // Whether a type has a constructor is asked only of the few that implement the interface: asked of every type it
+    // costs more than the whole lookup.
+    private static Type[] ConcreteTypes(Assembly unit) => _concrete.GetOrAdd(unit, static unit => unit.GetTypes()
+        .Where(static t => !t.IsAbstract && !t.ContainsGenericParameters)
+        .ToArray());
 
     internal static void ResetForTests()
     {

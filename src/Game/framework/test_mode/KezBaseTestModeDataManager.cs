@@ -100,6 +100,9 @@ public sealed class KezBaseTestModeDataManager
         Preferences.Save();
     }
 
+    /// <summary>Makes the stored form's type descriptions, as the first save would; safe on any thread.</summary>
+    public static void PrepareFormat() => JsonWarmUp.Prepare(StoredFormat, typeof(KezBaseTestModeData));
+
     public void SaveData(KezBaseTestModeData data)
     {
         Preferences.SetString(StoredKey, XORencrypt(JsonSerializer.Serialize(data, StoredFormat), ScrambleKey));

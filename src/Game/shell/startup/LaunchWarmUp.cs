@@ -20,12 +20,15 @@ public static class LaunchWarmUp
         // and the catalogue, whose type descriptions take longest.
         Prepare(static () =>
         {
-            // Options take the default resolver at their first use; asked for a type before that they know none and throw.
-            KezBaseJson.RecordOptions.MakeReadOnly(populateMissingResolver: true);
-            KezBaseJson.RecordOptions.GetTypeInfo(typeof(KezBaseRuntimeCoreData));
+            JsonWarmUp.Prepare(KezBaseJson.RecordOptions, typeof(KezBaseRuntimeCoreData));
+            // The test mode's settings are written as the connection starts, right after the splash is built.
+            KezBaseTestModeDataManager.PrepareFormat();
         });
-        // The save written at the first start and the bundled video catalogue.
-        Prepare(static () => JSONSerializer.PrepareTypes(typeof(SavableData), typeof(BravikWorld.Video.TvEpisodes[])));
+        // The save written at the first start, then the bundled video catalogue, needed later.
+        Prepare(static () => JSONSerializer.PrepareTypes(typeof(SavableData)));
+        Prepare(static () => JSONSerializer.PrepareTypes(typeof(BravikWorld.Video.TvEpisodes[])));
+        // The framework's modules and proxies are found by their interfaces among the game's types.
+        Prepare(static () => KezBaseReflectionHelper.PrepareTypes());
         Prepare(static () =>
         {
             _ = Enum.GetNames<AnalEvent>();
