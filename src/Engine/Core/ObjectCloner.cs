@@ -23,10 +23,10 @@ internal static class ObjectCloner
         switch (original)
         {
             case GameObject go:
-                return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, placement, out _);
+                return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, placement, null, out _);
             case Component component:
-                CloneGameObject(component.GameObject, parent, worldPositionStays, placement, out var map);
-                return (T)map[component];
+                CloneGameObject(component.GameObject, parent, worldPositionStays, placement, component, out var copy);
+                return (T)(EngineObject)copy!;
             default:
                 return (T)CloneAsset(original);
         }
@@ -35,15 +35,29 @@ internal static class ObjectCloner
     /// <summary>A world position and rotation given to the copy before its creation hooks run.</summary>
     public readonly record struct Placement(Vector3 Position, Quaternion Rotation);
 
-    private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, Placement? placement, out Dictionary<object, object> map)
-    {
-        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Original, Component Clone)>();
-        var root = BuildTree(original, map, pairs);
-        root.Name = original.Name + CloneSuffix;
+    // The copy's map and its component pairs, kept for the next copy; a copy made by a hook of this one takes another.
+    private static readonly Stack<(Dictionary<object, object> Map, List<(Component, Component)> Pairs)> Spare = new();
 
-        foreach (var (source, copy) in pairs)
-            if (source is not Transform || source.GetType() != typeof(Transform)) CopyFields(source, copy, map);
+    private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, Placement? placement,
+        Component? component, out Component? componentCopy)
+    {
+        var (map, pairs) = Spare.Count > 0 ? Spare.Pop() : (new Dictionary<object, object>(ReferenceEqualityComparer.Instance), new List<(Component, Component)>());
+        GameObject root;
+        try
+        {
+            root = BuildTree(original, map, pairs);
+            root.Name = original.Name + CloneSuffix;
+
+            foreach (var (source, copy) in pairs)
+                if (source is not Transform || source.GetType() != typeof(Transform)) CopyFields(source, copy, map);
+            componentCopy = component == null ? null : (Component)map[component];
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            Spare.Push((map, pairs));
+        }
 
         // Local placement is already copied; a root copy (or a kept world placement) takes the world values.
         var rootTransform = root.Transform;
@@ -110,7 +124,12 @@ internal static class ObjectCloner
     }
 
     /// <summary>Forgets every type's stored fields; the next copy of a type looks them up again.</summary>
-    public static void ForgetStoredFields() => FieldCache.Clear();
+    public static void ForgetStoredFields()
+    {
+        FieldCache.Clear();
+        AllFieldsCache.Clear();
+        HoldsReferencesCache.Clear();
+    }
 
     /// <summary>The fields that make up a type's stored state, base class first.</summary>
     public static FieldInfo[] StoredFields(Type type) => FieldCache.GetOrAdd(type, static t =>
@@ -166,17 +185,18 @@ internal static class ObjectCloner
         if (type.IsGenericType && CollectionCopier(type) is { } copyCollection) return copyCollection(value, map);
         if (type.IsValueType)
         {
-            if (StoredFields(type).Length == 0) return value;
+            // A boxed copy already; with no references in it there is nothing to point at the copies.
+            if (StoredFields(type).Length == 0 || !HoldsReferences(type)) return value;
             var boxed = value; // a boxed copy already; copy nested references into it
             CopyFields(value, boxed, map);
             return boxed;
         }
-        if (type.GetCustomAttribute<SerializableAttribute>() != null)
+        if (type.IsDefined(typeof(SerializableAttribute), inherit: false))
         {
             if (map.TryGetValue(value, out var existing)) return existing;
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
-            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            foreach (var f in AllFields(type))
             {
                 var fieldCopy = f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map);
                 f.SetValue(copy, ReferenceEquals(fieldCopy, NotCopied) ? null : fieldCopy);
@@ -185,6 +205,25 @@ internal static class ObjectCloner
         }
         return NotCopied;
     }
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> AllFieldsCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> HoldsReferencesCache = new();
+
+    // Every instance field of a [Serializable] class, as reflection lists them.
+    private static FieldInfo[] AllFields(Type type)
+        => AllFieldsCache.GetOrAdd(type, static t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
+
+    /// <summary>Whether a value type has a reference anywhere in its fields, stored or not.</summary>
+    private static bool HoldsReferences(Type type) => HoldsReferencesCache.GetOrAdd(type, static t =>
+    {
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var fieldType = f.FieldType;
+            if (fieldType.IsPointer || fieldType.IsFunctionPointer) continue;
+            if (!fieldType.IsValueType || (!fieldType.IsPrimitive && !fieldType.IsEnum && HoldsReferences(fieldType))) return true;
+        }
+        return false;
+    });
 
     private static object CopyArray(Array array, Type elementType, Dictionary<object, object> map)
     {

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
 
 namespace BravikWorld.Engine;
 
@@ -16,13 +19,25 @@ internal static class RecordFields
     /// <summary>Forgets every type's fields by name; the next read of a type looks them up again.</summary>
     public static void Forget() => ByNameCache.Clear();
 
-    public static FieldInfo? Find(Type type, string name)
-        => ByNameCache.GetOrAdd(type, static t =>
-        {
-            var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (var field in Of(t)) map.TryAdd(field.Name, field);
-            return map;
-        }).GetValueOrDefault(name);
+    public static FieldInfo? Find(Type type, string name) => ByName(type).GetValueOrDefault(name);
+
+    /// <summary>The field a JSON key names, matched on the document's text without making the name.</summary>
+    public static FieldInfo? Find(Type type, JsonProperty property)
+    {
+        var raw = JsonMarshal.GetRawUtf8PropertyName(property);
+        // An escaped name, or one longer than fields are named, is unescaped into a string as before.
+        if (raw.Length > 128 || raw.IndexOf((byte)'\\') >= 0) return Find(type, property.Name);
+        Span<char> name = stackalloc char[128];
+        int length = Encoding.UTF8.GetChars(raw, name);
+        return ByName(type).GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name[..length], out var field) ? field : null;
+    }
+
+    private static Dictionary<string, FieldInfo> ByName(Type type) => ByNameCache.GetOrAdd(type, static t =>
+    {
+        var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var field in Of(t)) map.TryAdd(field.Name, field);
+        return map;
+    });
 
     public static bool IsNumber(Type type) => Type.GetTypeCode(type) switch
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace BravikWorld.Engine;
@@ -20,15 +21,33 @@ internal static class RecordReader
 
         foreach (var property in json.EnumerateObject())
         {
-            var field = RecordFields.Find(type, property.Name);
-            var fieldPath = Join(path, property.Name);
+            var field = RecordFields.Find(type, property);
             if (field == null || !RecordFields.IsStorable(field.FieldType, options.ResolveReference != null))
             {
                 if (options.Strict)
-                    throw new RecordFieldException(fieldPath, field == null ? $"{type.Name} has no stored field of that name" : $"a {field.FieldType.Name} cannot be stored");
+                    throw new RecordFieldException(Join(path, property.Name), field == null ? $"{type.Name} has no stored field of that name" : $"a {field.FieldType.Name} cannot be stored");
                 continue;
             }
-            var value = ReadValue(property.Value, field.FieldType, field.GetValue(target), options, fieldPath, depth);
+            object? value;
+            if (IsPlainValue(field.FieldType))
+            {
+                // A text, flag or number is read without its path, which only a message needs; the current value
+                // only stands for a null.
+                var current = property.Value.ValueKind == JsonValueKind.Null ? field.GetValue(target) : null;
+                try
+                {
+                    value = ReadValue(property.Value, field.FieldType, current, options, "", depth);
+                }
+                catch (RecordFieldException e)
+                {
+                    // Nothing is nested in such a value: its problem is the field's own.
+                    throw new RecordFieldException(Join(path, property.Name), e.Problem);
+                }
+            }
+            else
+            {
+                value = ReadValue(property.Value, field.FieldType, field.GetValue(target), options, Join(path, property.Name), depth);
+            }
             field.SetValue(target, value);
         }
         FillMissing(target, options, depth);
@@ -134,7 +153,7 @@ internal static class RecordReader
         throw Mismatch(path, "a whole number", json);
     }
 
-    private static object ReadNumber(JsonElement json, Type type, string path)
+    private static object ReadNumber(JsonElement json, Type type, string path, int index = -1)
     {
         if (json.ValueKind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
         {
@@ -144,12 +163,13 @@ internal static class RecordReader
                 "NaN" => double.NaN,
                 "Infinity" => double.PositiveInfinity,
                 "-Infinity" => double.NegativeInfinity,
-                _ => throw Mismatch(path, "a number", json),
+                _ => throw Mismatch(ItemPath(path, index), "a number", json),
             };
             return type == typeof(float) ? (object)(float)special : special;
         }
-        if (json.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", json);
-        var raw = json.GetRawText();
+        if (json.ValueKind != JsonValueKind.Number) throw Mismatch(ItemPath(path, index), "a number", json);
+        // The number's own text, parsed where the document holds it.
+        var raw = JsonMarshal.GetRawUtf8Value(json);
         try
         {
             switch (Type.GetTypeCode(type))
@@ -160,14 +180,17 @@ internal static class RecordReader
             }
             // Whole numbers written with a fraction or exponent ("3.0", "1e3") are accepted when exact.
             var value = decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
-            if (decimal.Truncate(value) != value) throw Mismatch(path, $"a whole number for a {type.Name}", json);
+            if (decimal.Truncate(value) != value) throw Mismatch(ItemPath(path, index), $"a whole number for a {type.Name}", json);
             return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
         }
         catch (OverflowException)
         {
-            throw new RecordFieldException(path, $"{raw} does not fit in a {type.Name}");
+            throw new RecordFieldException(ItemPath(path, index), $"{json.GetRawText()} does not fit in a {type.Name}");
         }
     }
+
+    // An item's path is put together only for a message.
+    private static string ItemPath(string path, int index) => index < 0 ? path : $"{path}[{index}]";
 
     /// <summary>[x, y, z] for vectors and [r, g, b, a] for colours, as a short form of the field object.</summary>
     private static object ReadVectorShorthand(JsonElement json, Type type, string path)
@@ -183,7 +206,7 @@ internal static class RecordReader
         foreach (var item in json.EnumerateArray())
         {
             var field = fields[i];
-            field.SetValue(boxed, ReadNumber(item, field.FieldType, $"{path}[{i}]"));
+            field.SetValue(boxed, ReadNumber(item, field.FieldType, path, i));
             i++;
         }
         return boxed;
@@ -239,6 +262,9 @@ internal static class RecordReader
         JsonValueKind.True or JsonValueKind.False => json.GetRawText(),
         _ => "null",
     };
+
+    // Values read whole from one JSON value, with nothing to resolve and nothing nested.
+    private static bool IsPlainValue(Type type) => type == typeof(string) || type == typeof(bool) || type.IsEnum || RecordFields.IsNumber(type);
 
     private static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace BravikWorld.Engine;
@@ -168,7 +170,7 @@ internal sealed class TemplateReader
         else _roots.Add(go);
         foreach (var property in json.EnumerateObject())
         {
-            if (property.Name != "children")
+            if (!property.NameEquals("children"))
             {
                 ReadObjectKey(go, path, property);
                 continue;
@@ -190,31 +192,34 @@ internal sealed class TemplateReader
 
     private void ReadObjectKey(GameObject go, string path, JsonProperty property)
     {
+        // Matched on the document's own text: a key's name is made only for a message.
         var value = property.Value;
-        switch (property.Name)
+        if (property.NameEquals("name"))
         {
-            case "name":
-                if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"name\" must be a text");
-                break;
-            case "active":
-                if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path, "\"active\" must be true or false");
-                go.SetActiveFlagSilently(value.GetBoolean());
-                break;
-            case "layer":
-                go.Layer = ReadLayer(value, path);
-                break;
-            case "tag":
-                if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"tag\" must be a text");
-                go.Tag = value.GetString()!;
-                break;
-            case "transform":
-                break;
-            case "components":
-                if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"components\" must be an array");
-                foreach (var entry in value.EnumerateArray()) AddComponent(go, path, entry);
-                break;
-            default:
-                throw Fail(path, $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");
+            if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"name\" must be a text");
+        }
+        else if (property.NameEquals("active"))
+        {
+            if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path, "\"active\" must be true or false");
+            go.SetActiveFlagSilently(value.GetBoolean());
+        }
+        else if (property.NameEquals("layer"))
+        {
+            go.Layer = ReadLayer(value, path);
+        }
+        else if (property.NameEquals("tag"))
+        {
+            if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"tag\" must be a text");
+            go.Tag = value.GetString()!;
+        }
+        else if (property.NameEquals("components"))
+        {
+            if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"components\" must be an array");
+            foreach (var entry in value.EnumerateArray()) AddComponent(go, path, entry);
+        }
+        else if (!property.NameEquals("transform"))
+        {
+            throw Fail(path, $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");
         }
     }
 
@@ -251,20 +256,20 @@ internal sealed class TemplateReader
         component = go.AttachComponent(component, runHooks: false);
         foreach (var property in entry.EnumerateObject())
         {
-            switch (property.Name)
+            if (property.NameEquals("type")) continue;
+            if (property.NameEquals("enabled"))
             {
-                case "type":
-                    break;
-                case "enabled":
-                    if (component is not Behaviour behaviour || property.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-                        throw Fail(path, $"component {type.Name}: \"enabled\" is true or false, on behaviours only");
-                    behaviour.SetEnabledSilently(property.Value.GetBoolean());
-                    break;
-                case "fields":
-                    _pending.Add((component, path, property.Value));
-                    break;
-                default:
-                    throw Fail(path, $"component {type.Name}: unknown key \"{property.Name}\" (a component has type, enabled, fields)");
+                if (component is not Behaviour behaviour || property.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                    throw Fail(path, $"component {type.Name}: \"enabled\" is true or false, on behaviours only");
+                behaviour.SetEnabledSilently(property.Value.GetBoolean());
+            }
+            else if (property.NameEquals("fields"))
+            {
+                _pending.Add((component, path, property.Value));
+            }
+            else
+            {
+                throw Fail(path, $"component {type.Name}: unknown key \"{property.Name}\" (a component has type, enabled, fields)");
             }
         }
     }
@@ -275,23 +280,17 @@ internal sealed class TemplateReader
         var transform = go.Transform;
         foreach (var property in json.EnumerateObject())
         {
-            var fieldPath = "transform." + property.Name;
+            // The three keys' paths are fixed texts; any other key's is made for its message.
             try
             {
-                switch (property.Name)
-                {
-                    case "position":
-                        transform.LocalPosition = ReadVector(property.Value, transform.LocalPosition, fieldPath);
-                        break;
-                    case "rotation":
-                        transform.LocalEulerAngles = ReadVector(property.Value, Vector3.Zero, fieldPath);
-                        break;
-                    case "scale":
-                        transform.LocalScale = ReadVector(property.Value, transform.LocalScale, fieldPath);
-                        break;
-                    default:
-                        throw new RecordFieldException(fieldPath, "a transform has position, rotation (Euler degrees) and scale");
-                }
+                if (property.NameEquals("position"))
+                    transform.LocalPosition = ReadVector(property.Value, transform.LocalPosition, "transform.position");
+                else if (property.NameEquals("rotation"))
+                    transform.LocalEulerAngles = ReadVector(property.Value, Vector3.Zero, "transform.rotation");
+                else if (property.NameEquals("scale"))
+                    transform.LocalScale = ReadVector(property.Value, transform.LocalScale, "transform.scale");
+                else
+                    throw new RecordFieldException("transform." + property.Name, "a transform has position, rotation (Euler degrees) and scale");
             }
             catch (RecordFieldException e)
             {
@@ -301,6 +300,25 @@ internal sealed class TemplateReader
     }
 
     private Vector3 ReadVector(JsonElement json, Vector3 current, string fieldPath)
+    {
+        // The usual [x, y, z] of plain numbers is read straight into the vector; any other form as a record.
+        if (json.ValueKind == JsonValueKind.Array && json.GetArrayLength() <= 3)
+        {
+            var vector = Vector3.Zero;
+            int i = 0;
+            foreach (var item in json.EnumerateArray())
+            {
+                if (item.ValueKind != JsonValueKind.Number
+                    || !float.TryParse(JsonMarshal.GetRawUtf8Value(item), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+                    return ReadRecordVector(json, current, fieldPath);
+                vector[i++] = number;
+            }
+            return vector;
+        }
+        return ReadRecordVector(json, current, fieldPath);
+    }
+
+    private Vector3 ReadRecordVector(JsonElement json, Vector3 current, string fieldPath)
         => (Vector3)RecordReader.ReadValue(json, typeof(Vector3), current, _plainOptions, fieldPath, 0)!;
 
     private void FillFields(Component component, string objectPath, JsonElement fields)

@@ -82,11 +82,11 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         Assert.True(scene.StepUntil(() => RunnerPlay.Item(level!).CanMove, 600), "the next level's caterpillar never started");
     }
 
-    // The outro's frames read the next level's template and the templates it refers to and build their objects;
-    // each file went through a string of its text first: the first outro 205-232 KB before a plain level, 470-491 KB
-    // before a level with tracks (35 KB files), against 154-192 and 325-339 KB from the files' bytes (a second outro
-    // finds some of its templates read already).
-    private static long OutroBound(string template) => template.Contains("Tracks", StringComparison.Ordinal) ? 400 * 1024 : 215 * 1024;
+    // The outro's frames read the next level's template and the templates it refers to and build their objects.
+    // With a string made for each key, number, vector and field path they made 130-139 KB before a plain level and
+    // 304-309 KB before a level with tracks (35 KB files); matched and parsed on the document's bytes, 81-99 and
+    // 181-183 KB (a second outro finds some of its templates read already).
+    private static long OutroBound(string template) => template.Contains("Tracks", StringComparison.Ordinal) ? 240 * 1024 : 115 * 1024;
 
     [Fact]
     public void From_the_tile_the_outro_reads_the_next_level_s_templates_without_their_text()

@@ -1,0 +1,138 @@
+using System.Text;
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests.Templates;
+
+/// <summary>A part of a row template: the kinds of stored field a level's objects hold.</summary>
+public sealed class RowPart : Behaviour
+{
+    public float Speed;
+    public int Count;
+    public string Label = "";
+    public bool Lit;
+    public RowSide Side;
+    public Vector3 Offset;
+    public Color Tint;
+    public RowRange Range = new();
+#pragma warning disable CS0649 // read from templates
+    [SerializeField] private float _delay;
+#pragma warning restore CS0649
+
+    public float Delay => _delay;
+}
+
+public enum RowSide { None, Left, Right }
+
+[Serializable]
+public sealed class RowRange
+{
+    public float Start;
+    public float End;
+}
+
+/// <summary>
+/// A template of many objects read and copied with no more made than the objects themselves: no string for each
+/// key, number or vector, no boxes for a struct's fields; read and copied as written.
+/// </summary>
+public sealed class TemplateObjectGarbageTests : IDisposable
+{
+    private const int Parts = 100;
+
+    private readonly AssetFolder _assets = new();
+    private readonly TestEngine _engine;
+
+    public TemplateObjectGarbageTests()
+    {
+        var row = new StringBuilder("{\"name\": \"Row\", \"children\": [");
+        for (int i = 0; i < Parts; i++)
+        {
+            if (i > 0) row.Append(',');
+            row.Append("{\"name\": \"Part").Append(i).Append("\", \"transform\": {\"position\": [").Append(i).Append(".25, -1.5, 5],")
+                .Append(" \"rotation\": [0, 0, 90], \"scale\": [2, 2]},")
+                .Append(" \"components\": [{\"type\": \"RowPart\", \"fields\": {\"Speed\": 1.5e1, \"Count\": ").Append(i).Append(',')
+                .Append(" \"Label\": \"part ").Append(i).Append("\", \"Lit\": true, \"Side\": 2, \"Offset\": [1, 2, 3],")
+                .Append(" \"Tint\": [0.5, 0.25, 1], \"Range\": {\"Start\": 0.5, \"End\": 2}, \"_del\\u0061y\": \"Infinity\"}}]}");
+        }
+        _assets.Write("Parts/Row.json", row.Append("]}").ToString());
+        _engine = new TestEngine(_assets.Root);
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _assets.Dispose();
+    }
+
+    private static void AssertReadAsWritten(GameObject row)
+    {
+        var parts = row.GetComponentsInChildren<RowPart>(includeInactive: true);
+        Assert.Equal(Parts, parts.Length);
+        for (int i = 0; i < Parts; i++)
+        {
+            var part = parts[i];
+            Assert.Equal($"Part{i}", part.GameObject.Name);
+            Assert.Equal(new Vector3(i + 0.25f, -1.5f, 5), part.Transform.LocalPosition);
+            Assert.Equal(90f, part.Transform.LocalEulerAngles.Z, 3);
+            Assert.Equal(new Vector3(2, 2, 0), part.Transform.LocalScale);
+            Assert.Equal((15f, i, $"part {i}", true, RowSide.Right), (part.Speed, part.Count, part.Label, part.Lit, part.Side));
+            Assert.Equal(new Vector3(1, 2, 3), part.Offset);
+            Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), part.Tint);
+            Assert.Equal((0.5f, 2f), (part.Range.Start, part.Range.End));
+            Assert.Equal(float.PositiveInfinity, part.Delay);
+        }
+    }
+
+    // With a string for each key, number and vector and boxes for each struct's fields, an object of this row made
+    // 5.1 KB read and 1.5 KB copied; now 1.9 and 0.9 KB, most of it the object itself (its names, its
+    // components, its lists).
+    private const long ReadBound = Parts * 2800;
+    private const long CopyBound = Parts * 1150;
+
+    [Fact]
+    public void A_template_of_many_objects_is_read_and_copied_as_written_with_little_beside_its_objects()
+    {
+        // The first read and copy of a type look up its fields; the second is measured.
+        Assert.NotNull(Resources.Load<Template>("Parts/Row"));
+        var file = Path.Combine(_assets.Root, "Parts", "Row.json");
+        Template.LoadFile("Parts/Row", file).Instantiate();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var template = Template.LoadFile("Parts/Row", file);
+        long read = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var copy = template.Instantiate();
+        long copied = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        AssertReadAsWritten(template.Root);
+        AssertReadAsWritten(copy);
+        // A copy's struct and [Serializable] fields are its own.
+        var (original, part) = (template.Root.GetComponentInChildren<RowPart>(true)!, copy.GetComponentInChildren<RowPart>(true)!);
+        Assert.NotSame(original.Range, part.Range);
+        Assert.True(read < ReadBound && copied < CopyBound, $"read {read} bytes, copied {copied}");
+    }
+
+    [Theory]
+    [InlineData("\"Speed\": \"fast\"", "field 'Speed': expected a number, found the text \"fast\"")]
+    [InlineData("\"Count\": 1.5", "field 'Count': expected a whole number for a Int32, found the number 1.5")]
+    [InlineData("\"Range\": {\"Start\": true}", "field 'Range.Start': expected a number, found true")]
+    [InlineData("\"Tint\": [0.5, \"red\"]", "field 'Tint[1]': expected a number, found the text \"red\"")]
+    [InlineData("\"Speeds\": 1", "field 'Speeds': RowPart has no stored field of that name")]
+    public void A_bad_field_names_its_path_and_loads_nothing(string field, string problem)
+    {
+        _assets.Write("Parts/Bad.json", "{\"name\": \"Bad\", \"components\": [{\"type\": \"RowPart\", \"fields\": {" + field + "}}]}");
+        Assert.Null(Resources.Load<Template>("Parts/Bad"));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Bad") && e.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData("\"position\": [1, \"up\"]", "field 'transform.position[1]': expected a number, found the text \"up\"")]
+    [InlineData("\"scale\": [1, 2, 3, 4]", "field 'transform.scale': expected an object with the fields of Vector3, found an array")]
+    [InlineData("\"size\": [1, 2]", "field 'transform.size': a transform has position, rotation (Euler degrees) and scale")]
+    public void A_bad_transform_names_its_field_and_loads_nothing(string key, string problem)
+    {
+        _assets.Write("Parts/Bent.json", "{\"name\": \"Bent\", \"transform\": {" + key + "}}");
+        Assert.Null(Resources.Load<Template>("Parts/Bent"));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Bent") && e.Contains(problem));
+    }
+}
