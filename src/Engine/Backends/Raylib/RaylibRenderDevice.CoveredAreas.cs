@@ -42,7 +42,8 @@ internal sealed partial class RaylibRenderDevice
             {
                 var area = _uncovered[a];
                 var cut = Intersection(area, cover);
-                if ((long)cut.Width * cut.Height < MinCoveredPixels)
+                // A cut makes up to three more pieces; each piece's kept depth has a place of its own.
+                if ((long)cut.Width * cut.Height < MinCoveredPixels || next + (count - a) + 3 > _areaDepths.Length)
                 {
                     Room(ref _uncoveredSwap, next + 1)[next++] = area;
                     continue;
