@@ -80,6 +80,8 @@ public static class IdleBench
         EngineLog.Handler = previousLog;
     }
 
+    // The share of the screen left out of the areas drawn in part under unchanged opaque pictures, summed over frames.
+    private static double _coveredShare;
     private static bool _layersInTurns;
     private static bool _handOffInTurns;
     private const int Turns = 6;
@@ -105,6 +107,7 @@ public static class IdleBench
         var (sleeps, _) = ThreadClock.RendererSleeps();
         double main = ThreadClock.ProcessorMs();
         var wall = Stopwatch.StartNew();
+        _coveredShare = 0;
         var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
         main = ThreadClock.ProcessorMs() - main;
@@ -113,7 +116,7 @@ public static class IdleBench
         var (sleepsAfter, threads) = ThreadClock.RendererSleeps();
         double slept = threads == 0 ? 0 : (sleepsAfter - sleeps) / (double)threads / Math.Max(1, frames);
         Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2}, "
-            + $"the main thread {main / 1000.0 / elapsed:F3} ({main / Math.Max(1, frames):F2} ms a frame) ({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
+            + $"the main thread {main / 1000.0 / elapsed:F3} ({main / Math.Max(1, frames):F2} ms a frame) ({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average, {_coveredShare / Math.Max(1, parts):P1} more left out under unchanged opaque pictures; "
             + $"still layers drawn aside {device.LayersKept - kept} times, copied into {device.KeptLayersCopied - copied} of the {device.KeptLayersShown - shown} areas that started from them; "
             + $"each of the renderer's {threads} threads slept {slept:F2} times a frame)");
     }
@@ -197,6 +200,7 @@ public static class IdleBench
             if (device.PartFramesDrawn == before) continue;
             parts++;
             share += device.LastPartPixels / (double)(Screen.Width * Screen.Height);
+            _coveredShare += device.LastCoveredPixels / (double)(Screen.Width * Screen.Height);
         }
         return (frames, parts, parts == 0 ? 0 : share / parts);
     }

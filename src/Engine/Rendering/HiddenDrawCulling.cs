@@ -469,12 +469,20 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     private bool TexturedCover(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint, out CoverUnion.Box cover)
     {
         cover = default;
-        if (tint.A < 1f || texture is not Texture2D picture || picture.IsDestroyed || !picture.TryGetOpaqueTexels(out var texels)) return false;
-        if (!PlainState || !Upright(corners)) return false;
+        if (tint.A < 1f || texture is not Texture2D picture || !PlainState || !OpaqueBox(picture, uv, corners, out var box)) return false;
+        return Clipped(box, out cover);
+    }
+
+    /// <summary>The screen rectangle an upright textured quad of <paramref name="picture"/> paints opaque with an opaque tint (see <see cref="TexturedCover"/>).</summary>
+    internal static bool OpaqueBox(Texture2D picture, Rect uv, ReadOnlySpan<Vector2> corners, out CoverUnion.Box box)
+    {
+        box = default;
+        if (picture.IsDestroyed || !picture.TryGetOpaqueTexels(out var texels) || !Upright(corners)) return false;
         bool clamped = picture.WrapMode == TextureWrapMode.Clamp;
         if (!Along(texels.X, texels.X + texels.Width, picture.Width, clamped, uv.XMin, uv.XMax, corners[0].X, corners[1].X, out float x0, out float x1)) return false;
         if (!Along(texels.Y, texels.Y + texels.Height, picture.Height, clamped, uv.YMin, uv.YMax, corners[0].Y, corners[3].Y, out float y0, out float y1)) return false;
-        return Clipped(new CoverUnion.Box(x0, y0, x1, y1), out cover);
+        box = new CoverUnion.Box(x0, y0, x1, y1);
+        return true;
     }
 
     /// <summary>

@@ -156,6 +156,22 @@ public class HiddenDrawCullingTests
         Assert.False(texture.TryGetOpaqueTexels(out _));
     }
 
+    [Theory]
+    [InlineData(40, 12, 4, 0, 32, 12)]
+    [InlineData(12, 40, 0, 3, 12, 34)]
+    public void A_plate_with_round_corners_knows_the_larger_of_its_two_opaque_bands(int width, int height, int x, int y, int bandWidth, int bandHeight)
+    {
+        // Clear corners four texels across and three down: the wide plate keeps its whole height, the tall one its width.
+        var pixels = new Color32[width * height];
+        for (int row = 0; row < height; row++)
+            for (int column = 0; column < width; column++)
+            {
+                bool corner = (column < 4 || column >= width - 4) && (row < 3 || row >= height - 3);
+                pixels[column + row * width] = corner ? default : new Color32(200, 40, 40, 255);
+            }
+        Assert.Equal(new RectInt(x, y, bandWidth, bandHeight), OpaqueTexels.Of(pixels, width, height));
+    }
+
     private static (Color32[] Pixels, int Calls) Draw(HiddenDrawCulling? culling, Over over, Texture2D sky, Texture2D wall, Texture2D rimmed, RenderTexture target)
     {
         var recorder = new RecordingRenderDevice { RasterizeScreen = true };

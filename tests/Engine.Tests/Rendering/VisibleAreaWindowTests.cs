@@ -114,6 +114,43 @@ public class VisibleAreaWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_drifting_under_an_unchanged_opaque_plate_is_drawn_again_only_beside_it(bool badgeOnPlateMoves)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-covered-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // The cloud's shape (108 pixels) drifts half under a plate three units wide drawn over it, a badge on the plate.
+        var cloud = CloudSprite();
+        var plate = SceneKit.Sprite("plate", Color.Red, order: 1, size: 3f);
+        var texels = plate.Sprite!.Texture;
+        texels.NoteOpaqueTexels(OpaqueTexels.Of(texels.GetPixels32(), texels.Width, texels.Height));
+        var badge = SceneKit.Sprite("badge", new Color(1f, 1f, 0f, 0.6f), new Vector3(1.2f, 0f, 0f), order: 2, size: 0.5f);
+        host.Step(4);
+
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            cloud.Transform.Position = new Vector3(1.5f + 0.05f * frame, 0.02f * frame, 0f);
+            if (badgeOnPlateMoves) badge.Transform.Position = new Vector3(1.2f, 0.03f * frame, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"frame {frame} was not drawn in part");
+            AssertWindowShowsWholeFrame(device);
+            if (badgeOnPlateMoves)
+                Assert.True(device.LastCoveredPixels == 0, $"frame {frame}: {device.LastCoveredPixels} pixels left out under the plate, though the badge on it moved");
+            else
+                // The cloud's area (its old and new place, about 17,000 pixels): the part under the plate is left out.
+                Assert.True(device.LastPartPixels < 11000 && device.LastCoveredPixels > 5000,
+                    $"frame {frame}: {device.LastPartPixels} pixels drawn again, {device.LastCoveredPixels} left out under the plate");
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
     private static void Nudge(EngineHost host, SpriteRenderer sprite)
     {
         sprite.Transform.Position += new Vector3(0.01f, 0f, 0f);

@@ -405,7 +405,8 @@ internal sealed partial class RaylibRenderDevice
         }
         NoteCallBounds();
         int pieces = DisjointRectangles.Split(_changed.Rectangles, _passes);
-        ReadOnlySpan<RectInt> areas = pieces < 0 ? _changed.Rectangles : _passes.AsSpan(0, pieces);
+        LastCoveredPixels = 0;
+        ReadOnlySpan<RectInt> areas = pieces < 0 ? _changed.Rectangles : LeaveOutCovered(_passes.AsSpan(0, pieces));
         LastPartPixels = 0;
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();
