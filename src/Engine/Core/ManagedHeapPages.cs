@@ -16,6 +16,5 @@ public static class ManagedHeapPages
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        FullCollection.BlockingAhead = false;
     }
 }

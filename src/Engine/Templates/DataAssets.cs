@@ -157,7 +157,6 @@ public static class DataAssets
         var op = new AsyncOperation();
         _unloading = op;
         long since = -1;
-        long blocking = -1;
         bool released = false;
         int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
@@ -166,14 +165,11 @@ public static class DataAssets
             {
                 Release();
                 released = true;
-                blocking = FullCollection.LastBlocking();
             }
-            // A blocking full collection since the release (the way home's compaction) has collected them.
-            bool collected = FullCollection.BlockingEndedSince(blocking);
             // A background collection already under way when the assets were let go ignores the request: it is
-            // asked again each frame until one starts after the release (none starts while a blocking one is ahead).
-            if (since < 0 && !collected) since = FullCollection.StartInBackground();
-            if (!collected && (since < 0 || !FullCollection.EndedSince(since)))
+            // asked again each frame until one starts after the release.
+            if (since < 0) since = FullCollection.StartInBackground();
+            if (since < 0 || !FullCollection.EndedSince(since))
             {
                 if (++frames < MaxCollectionFrames) return false;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);

@@ -78,9 +78,6 @@ public sealed class LwLoader : Behaviour
         state.RunStartFrame = Time.FrameCount;
         state.Covered = state.NextRunCovered;
         state.NextRunCovered = false;
-        // The way home compacts the heap once the menu has drawn: what the left scene lets go of on the way waits for
-        // that collection rather than one in the background under the menu's first draws.
-        if (IsMenu(sceneName)) FullCollection.BlockingAhead = true;
         BlockInput();
         // The next scene's pictures are read on a worker while the cover fades in, and the loading image's pictures
         // rasterised there before the loader scene shows them.
@@ -165,7 +162,6 @@ public sealed class LwLoader : Behaviour
         state.Loading = false;
         state.StartLoading = false;
         SvgPicture.RasterizeAhead = false;
-        FullCollection.BlockingAhead = false;
         if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
         state.Loader = null;
     }
@@ -231,8 +227,6 @@ public sealed class LwLoader : Behaviour
         int awayFrom = state.LeftRunStartFrame >= 0 && state.AwayFromMenuStartFrame >= 0 ? state.AwayFromMenuStartFrame : state.LeftRunStartFrame;
         var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? awayFrom : -1, shownFrame: state.SceneShownFrame) : null;
         yield return WaitForPictures(release);
-        // Compacted by now, or not on this run.
-        FullCollection.BlockingAhead = false;
         if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);
         state.SceneShownFrame = -1;
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
