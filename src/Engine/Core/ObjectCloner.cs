@@ -35,13 +35,15 @@ internal static class ObjectCloner
     /// <summary>A world position and rotation given to the copy before its creation hooks run.</summary>
     public readonly record struct Placement(Vector3 Position, Quaternion Rotation);
 
-    // The copy's map and its component pairs, kept for the next copy; a copy made by a hook of this one takes another.
-    private static readonly Stack<(Dictionary<object, object> Map, List<(Component, Component)> Pairs)> Spare = new();
+    // The copy's map and its component pairs, kept for the next copy on the thread; a copy made by a hook of this one
+    // takes another.
+    [ThreadStatic] private static Stack<(Dictionary<object, object> Map, List<(Component, Component)> Pairs)>? _spare;
 
     private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, Placement? placement,
         Component? component, out Component? componentCopy)
     {
-        var (map, pairs) = Spare.Count > 0 ? Spare.Pop() : (new Dictionary<object, object>(ReferenceEqualityComparer.Instance), new List<(Component, Component)>());
+        var spare = _spare ??= new();
+        var (map, pairs) = spare.Count > 0 ? spare.Pop() : (new Dictionary<object, object>(ReferenceEqualityComparer.Instance), new List<(Component, Component)>());
         GameObject root;
         try
         {
@@ -56,7 +58,7 @@ internal static class ObjectCloner
         {
             map.Clear();
             pairs.Clear();
-            Spare.Push((map, pairs));
+            spare.Push((map, pairs));
         }
 
         // Local placement is already copied; a root copy (or a kept world placement) takes the world values.
