@@ -8,7 +8,7 @@ namespace BravikWorld.Engine;
 /// split off), every sound track's
 /// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
 /// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
-/// move by its growth. A file with its video alone, played from its start, also gets its samples one to a chunk between the chunks of an empty
+/// move by its growth. A file with its video alone, from its start or a keyframe, also gets its samples one to a chunk between the chunks of an empty
 /// text track (<see cref="Mp4PacingTrack"/>). The samples' bytes stay where they are; only the movie box differs.
 /// </summary>
 internal sealed class Mp4MovieLead
@@ -63,8 +63,7 @@ internal sealed class Mp4MovieLead
     {
         var top = Mp4Box.ReadAll(movie, 0, movie.Length);
         if (top is not [{ Type: "moov" } moov] || !Readable(movie, moov)) return null;
-        // Paced only from the start: a start at a later keyframe keeps the file's own chunks.
-        bool videoAlone = from <= 0 && Mp4Box.ReadAll(movie, moov.Body, moov.End)!.Count(static b => b.Type == "trak") == 1;
+        bool videoAlone = Mp4Box.ReadAll(movie, moov.Body, moov.End)!.Count(static b => b.Type == "trak") == 1;
         return (videoAlone ? Made(movie, moov, fileStart, seconds, from, paced: true) : null) ?? Made(movie, moov, fileStart, seconds, from, paced: false);
     }
 

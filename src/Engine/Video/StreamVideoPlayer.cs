@@ -70,6 +70,9 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private long _lastTakenAt;
     private bool _endPending;
     private double _landing = double.NegativeInfinity;
+    private VlcSession? _readyPictureFrom; // paused in this session, the picture after the one shown not handed over yet
+    private long _repeatsAtPause;
+    private bool _readyPictureWaits; // libvlc resumed for a moment, to be paused again once it tells it plays
     private (int Width, int Height)? _seekPictureSize;
     private int _picturesLost;
     private long _firstPictureAt;
@@ -251,6 +254,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         HoldClock(true);
         _wantPlaying = false;
         if (_session == null) return;
+        _repeatsAtPause = _session.Frames.Repeats;
+        _readyPictureFrom = _session;
         if (!_seeking) _session.SetPaused(true); // a seek's new decoder runs to its first picture and pauses there
         AudioOut.Pause();
     }
@@ -336,6 +341,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
         if (_session != session || _failed) return;
         if (_pausedAtEnd) AtEnd(session);
+        HandOverReadyPicture(session);
         var input = session.Input;
         TakeFrame();
         // libvlc tells its end while its last pictures are still on their way: they are shown first.
@@ -375,6 +381,19 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
+    /// <summary>
+    /// Paused in a file whose pictures are all decoded, once libvlc's display showed its picture again (just after a
+    /// refresh, the longest before its next): the picture after the one shown is handed over and waits for the resume.
+    /// </summary>
+    private void HandOverReadyPicture(VlcSession session)
+    {
+        if (_readyPictureFrom != session || _wantPlaying || _seeking || _finished || _playlist != null) return;
+        if (!session.SoundAllOut || session.Frames.Repeats <= _repeatsAtPause) return;
+        _readyPictureFrom = null;
+        _readyPictureWaits = true;
+        session.HandOverReadyPicture();
+    }
+
     private void Handle(VlcSignal signal)
     {
         switch (signal)
@@ -388,6 +407,11 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 AnnounceReady();
                 break;
             case VlcSignal.Playing:
+                if (_readyPictureWaits)
+                {
+                    _readyPictureWaits = false;
+                    if (!_wantPlaying) _session!.PauseAgain();
+                }
                 _pausedAtEnd = false; // a pause of ours told late, not the end
                 AnnounceReady(force: true);
                 if (_wantPlaying && !_startedSent)

@@ -35,6 +35,7 @@ internal sealed class VlcSession : IDisposable
     /// <summary>Longest the held end waits, once its sound has played, for the display to show its picture again.</summary>
     private const long RepeatWaitMilliseconds = 1000;
     private const int DrainPollMilliseconds = 5;
+    private const long ResumeRefreshMilliseconds = 100;
     private const string NetworkDecoderThreads = ":avcodec-threads=1";
     private const string ClockResetOnLateData = ":clock-jitter=-1";
 
@@ -56,6 +57,7 @@ internal sealed class VlcSession : IDisposable
     private long _soundEndsAt;
     private volatile bool _paused;
     private volatile bool _soundDrained;
+    private volatile bool _draining;
     // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
     private volatile bool _atEnd;
     private volatile bool _stepping;
@@ -205,6 +207,28 @@ internal sealed class VlcSession : IDisposable
     public void SetRate(float rate) => _player.SetRate(rate);
 
     /// <summary>
+    /// Paused with every picture decoded (the sound all handed over): has libvlc's display hand over the picture it holds
+    /// ready after the one shown. Resuming, the display puts that picture back in place and goes on at its next refresh
+    /// (up to 80 ms later) unless a newly decoded picture wakes it; when the picture after it is due by then, it moves
+    /// past it unshown. Resumed for a moment and paused again (<see cref="PauseAgain"/>, once libvlc tells it plays), the
+    /// display shows it at its next refresh while paused; it waits in the queue like any picture.
+    /// </summary>
+    public void HandOverReadyPicture()
+    {
+        if (_disposed || !_paused) return;
+        _player.SetPause(false); // _paused stays: no time passes for the stream
+    }
+
+    public void PauseAgain()
+    {
+        if (_disposed || !_paused) return;
+        _player.SetPause(true);
+    }
+
+    /// <summary>libvlc handed over all of the sound and waits for its end (nothing more is decoded), not over yet.</summary>
+    public bool SoundAllOut => _draining;
+
+    /// <summary>
     /// The video track's size as shown (turned a quarter when its orientation says so; libvlc turns the
     /// pictures) and frame rate, as the container states them (0 until known).
     /// </summary>
@@ -290,8 +314,9 @@ internal sealed class VlcSession : IDisposable
     private void OnAudioDrain(IntPtr opaque)
     {
         long soundEnd = Volatile.Read(ref _soundEndsAt);
+        _draining = true;
         long repeats = -1;
-        long last = _vlc.Clock, playing = 0;
+        long last = _vlc.Clock, playing = 0, resumedAt = long.MinValue / 2;
         while (!_closing.Wait(DrainPollMilliseconds) && playing < DrainLimitMilliseconds * 1000)
         {
             long now = _vlc.Clock;
@@ -299,14 +324,21 @@ internal sealed class VlcSession : IDisposable
             {
                 soundEnd += now - last; // no time passes for the stream while it is paused
                 repeats = -1;
+                resumedAt = long.MaxValue;
             }
-            else playing += now - last;
+            else
+            {
+                playing += now - last;
+                if (resumedAt == long.MaxValue) resumedAt = now;
+            }
             last = now;
-            if (_paused || now < soundEnd) continue;
+            // Resuming, the display first shows again the picture it had ready: not a repeat of the last one.
+            if (_paused || now < soundEnd || now - resumedAt < ResumeRefreshMilliseconds * 1000) continue;
             if (Frames.Serial == 0) break; // sound alone
             if (repeats < 0) repeats = Frames.Repeats;
             else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) break;
         }
+        _draining = false;
         _soundDrained = true;
     }
 }

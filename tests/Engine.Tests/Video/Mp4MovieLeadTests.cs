@@ -55,12 +55,17 @@ public class Mp4MovieLeadTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(2, false)] // B-frames, the index after the media data
-    public void A_lead_from_a_keyframe_keeps_the_pictures_to_it_and_brings_the_rest_and_the_sound_later(int bFrames, bool indexFirst)
+    [InlineData(0, true, true)]
+    [InlineData(2, false, true)] // B-frames, the index after the media data
+    [InlineData(0, true, false)] // no sound: paced by the text track too
+    [InlineData(2, false, false)]
+    public void A_lead_from_a_keyframe_keeps_the_pictures_to_it_and_brings_the_rest_and_the_sound_later(int bFrames, bool indexFirst, bool sound)
     {
-        string original = Made(bFrames, indexFirst, sound: true);
+        string original = Made(bFrames, indexFirst, sound);
         string led = Led(original, from: SecondKeyframe);
+        // A silent file's pictures are paced by a text track beside them, one empty sample to each, never shown by default.
+        string streams = Run("ffprobe", ["-v", "error", "-show_entries", "stream=codec_type,nb_frames:stream_disposition=default", "-of", "compact=nk=1:p=0", led]);
+        Assert.Equal(sound ? "video|60|1\naudio|95|1" : "video|60|1\nsubtitle|60|0", streams.ReplaceLineEndings("\n"));
 
         var before = Probe(original);
         var after = Probe(led);

@@ -36,6 +36,8 @@ public class SlowServerTests
         { NumberedKind.Fmp4HlsBFramesSilent, 1000 },
     };
 
+    private const double SeekKeyframe = 1.0;
+
     [Theory]
     [MemberData(nameof(SlowCases))]
     public void Every_frame_shows_in_order_and_the_finish_comes_after_the_last(NumberedKind kind, int delayMilliseconds)
@@ -86,6 +88,36 @@ public class SlowServerTests
                 $"start {start} showed: {string.Join(",", shown)}; {kit.Story}");
             Assert.Equal(NumberedMedia.TimeOf(shown[^1]), kit.Player.CurrentTime, 3); // the clock on the picture shown
         }
+    }
+
+    [Theory]
+    [InlineData(250, 0)]
+    [InlineData(250, 8_000)] // the answers trickling, a little faster than the pictures play
+    public void A_silent_mp4_seeked_into_shows_the_pictures_from_the_landing_one_in_order_without_waiting_for_the_rest(int delayMilliseconds, int bytesPerSecond)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string url = Serve(server, NumberedKind.Mp4Silent, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds), BytesPerSecond = bytesPerSecond });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        kit.Until(() => kit.Player.CurrentTime > 0.2 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        kit.Player.Seek(SeekKeyframe);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var times = new List<double>();
+        var shown = WatchFrames(kit, NumberedKind.Mp4Silent, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error),
+            _ => times.Add(clock.Elapsed.TotalSeconds), patience: TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        int landing = shown.IndexOf((int)(SeekKeyframe * NumberedMedia.FrameRate));
+        string story = "shown: " + string.Join(",", shown.Zip(times, static (f, t) => $"{f}@{t:0.00}")) + "; " + kit.Story;
+        Assert.True(landing >= 0 && Enumerable.Range(shown[landing], NumberedMedia.Frames - shown[landing]).SequenceEqual(shown[landing..]), story);
+        // The landing picture shows once its own bytes came, not once the whole track after it did.
+        double wholeFile = bytesPerSecond == 0 ? 2.0 : new FileInfo(NumberedMedia.PathOf(NumberedKind.Mp4Silent)).Length / (double)bytesPerSecond;
+        Assert.True(times[landing] < wholeFile, $"the landing picture waited: {story}");
+        // The pictures after it go at their own pace from it.
+        for (int i = landing + 2; i < times.Count; i++)
+            Assert.True(times[i] - times[landing + 1] >= (i - landing - 1) / (double)NumberedMedia.FrameRate - 0.25, $"picture {shown[i]} came early: {story}");
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+        Assert.Equal(NumberedMedia.Seconds, kit.Player.CurrentTime, 3);
     }
 
     [Theory]
