@@ -125,12 +125,13 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <summary>
     /// libvlc is to pace this part by its own clock instead of by when its bytes come: a live window (whose waits
     /// for the next segment would drop what was read ahead), fragments that play longer than libvlc lets its
-    /// pictures run late, and fragments played from their start. Fragments read ahead at once run the clock of a
-    /// source timed by its bytes fast, so that its pictures come late (after five seconds of that its decoder throws
-    /// them away), all at once when its clock starts, while the first ones still wait to be shown. A short seek's
-    /// part is left to the timing its seek's pictures are counted by.
+    /// pictures run late, and fragments played from their start or from a seek. Fragments read ahead at once run the
+    /// clock of a source timed by its bytes fast, so that its pictures come late (after five seconds of that its
+    /// decoder throws them away), all at once when its clock starts, while the first ones still wait to be shown: a
+    /// seek's target and the picture after it were then both due before a busy machine's display took either, and
+    /// neither showed.
     /// </summary>
-    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart));
+    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart || _seeking));
 
     /// <summary>Seconds of the part from where this input starts (a seek's target) to its end, as the playlist has them so far.</summary>
     private double SecondsToPlay
@@ -260,8 +261,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
-                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
-                else if (segment.IsFragmentedMp4 && _playsFromStart) bytes = Led(bytes, first: i == _startSegment);
+                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Led(Retimed(bytes), first: true) : FromKeyframe(bytes);
+                else if (segment.IsFragmentedMp4 && (_playsFromStart || _seeking)) bytes = Led(bytes, first: i == _startSegment);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
@@ -331,7 +332,8 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A part's fragments with everything after its first picture later by the lead (libvlc's clock alone reads the
-    /// later times: pictures are timed by the fragments as they came), when its first segment could take it.
+    /// later times: pictures are timed by the fragments as they came), when its first segment could take it. A seek's
+    /// part is led from its key frame, after the times on the way were drawn in, as a start is.
     /// </summary>
     private byte[] Led(byte[] bytes, bool first)
     {
