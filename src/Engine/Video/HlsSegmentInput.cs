@@ -17,6 +17,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentsAhead = 3;
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
+    private const double PacedSeekSeconds = 1;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -125,12 +126,14 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <summary>
     /// libvlc is to pace this part by its own clock instead of by when its bytes come: a live window (whose waits
     /// for the next segment would drop what was read ahead), fragments that play longer than libvlc lets its
-    /// pictures run late, and fragments played from their start. Fragments read ahead at once run the clock of a
-    /// source timed by its bytes fast, so that its pictures come late (after five seconds of that its decoder throws
-    /// them away), all at once when its clock starts, while the first ones still wait to be shown. A short seek's
-    /// part is left to the timing its seek's pictures are counted by.
+    /// pictures run late, and fragments played from their start or from a seek. Fragments read ahead at once run the
+    /// clock of a source timed by its bytes fast, so that its pictures come late (after five seconds of that its
+    /// decoder throws them away), all at once when its clock starts, while the first ones still wait to be shown: a
+    /// seek's target and the picture after it were then both due before a busy machine's display took either, and
+    /// neither showed. A seek with a second or less left keeps the timing under which libvlc shows the last picture
+    /// its decoder holds (paced by its clock, a B-frame clip's last picture did not show).
     /// </summary>
-    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart));
+    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart || (_seeking && SecondsToPlay > PacedSeekSeconds)));
 
     /// <summary>Seconds of the part from where this input starts (a seek's target) to its end, as the playlist has them so far.</summary>
     private double SecondsToPlay
@@ -260,8 +263,9 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
-                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
+                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? SeekLed(Retimed(bytes), first: true) : FromKeyframe(bytes);
                 else if (segment.IsFragmentedMp4 && _playsFromStart) bytes = Led(bytes, first: i == _startSegment);
+                else if (segment.IsFragmentedMp4 && _seeking) bytes = SeekLed(bytes, first: false);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
@@ -331,7 +335,8 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A part's fragments with everything after its first picture later by the lead (libvlc's clock alone reads the
-    /// later times: pictures are timed by the fragments as they came), when its first segment could take it.
+    /// later times: pictures are timed by the fragments as they came), when its first segment could take it. A seek's
+    /// part is led from its key frame, after the times on the way were drawn in, as a start is.
     /// </summary>
     private byte[] Led(byte[] bytes, bool first)
     {
@@ -340,6 +345,9 @@ internal sealed class HlsSegmentInput : VideoInput
         if (first) _fragmentsLed = !ReferenceEquals(led, bytes);
         return led;
     }
+
+    /// <summary>A seek's fragments, led as a start's when libvlc paces them by its clock; as they are under the timing of a short part left.</summary>
+    private byte[] SeekLed(byte[] bytes, bool first) => PacedByClock ? Led(bytes, first) : bytes;
 
     /// <summary>A seek's first fragments with the times on the way to the target drawn in (a fragment starts at a key frame).</summary>
     private byte[] Retimed(byte[] bytes)

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>
+/// What a seek in fragmented-MP4 HLS hands libvlc, read back by ffprobe from the bytes the reader gives: the key frame
+/// keeps its time and shows the lead longer, every later picture and sound comes the lead later, and the player is
+/// told to pace the part by libvlc's own clock.
+/// </summary>
+public class HlsSeekInputTests
+{
+    private const double Lead = 0.3;
+    private const double Tick = 1.0 / 1000; // a millisecond covers the time scales' rounding
+
+    private sealed record Stamp(string Kind, double Pts, double Dts);
+
+    [Theory]
+    [InlineData(NumberedKind.Fmp4Hls, 1.5)] // mid-fragment: the pictures before the target drawn in
+    [InlineData(NumberedKind.Fmp4HlsBFrames, 1.5)] // pictures out of decode order
+    [InlineData(NumberedKind.Fmp4Hls, 1.0)] // on a fragment's key frame: that picture is the landing
+    public void A_seek_leads_its_key_frame_and_everything_after_it_comes_the_lead_later(NumberedKind kind, double target)
+    {
+        using var server = new VideoServer();
+        string folder = NumberedMedia.FolderOf(kind);
+        server.Serve("/numbered", folder);
+        var address = new Uri(server.Url("/numbered/index.m3u8"));
+        var playlist = HlsPlaylist.Parse(File.ReadAllText(Path.Combine(folder, "index.m3u8")), address);
+        int start = playlist.SegmentAt(target);
+        var original = Probe([.. File.ReadAllBytes(Path.Combine(folder, "init.mp4")),
+            .. playlist.Segments.Skip(start).SelectMany(s => HlsSegmentCheck.WithoutIndex(File.ReadAllBytes(Path.Combine(folder, s.Uri.Segments[^1]))))]);
+
+        byte[] handed;
+        bool paced;
+        using (var input = new HlsSegmentInput(playlist, start, null, seekSeconds: target))
+        {
+            handed = ReadAll(input);
+            Assert.Equal(VideoErrorCode.None, input.ErrorCode);
+            paced = input.PacedByClock;
+        }
+        var after = Probe(handed);
+
+        var video = original.Where(static s => s.Kind == "video").ToList();
+        var moved = after.Where(static s => s.Kind == "video").ToList();
+        Assert.Equal(video.Count, moved.Count);
+        double firstPts = video.Min(static s => s.Pts);
+        double drawTo = firstPts + (target - playlist.Segments[start].StartSeconds) - 0.005;
+        for (int i = 0; i < video.Count; i++)
+        {
+            double later = i == 0 ? 0 : Lead; // the key frame, first in decode order, keeps its time
+            Assert.Equal(DrawnIn(video[i].Pts, drawTo) + later, moved[i].Pts, Tick);
+            if (i > 0) Assert.Equal(DrawnIn(video[i].Dts, drawTo) + later, moved[i].Dts, Tick);
+        }
+        var sound = original.Where(static s => s.Kind == "audio").ToList();
+        var kept = after.Where(static s => s.Kind == "audio").ToList();
+        Assert.NotEmpty(kept);
+        Assert.All(kept.Zip(sound.TakeLast(kept.Count)), p => Assert.Equal(p.Second.Pts + Lead, p.First.Pts, Tick));
+        Assert.True(paced, "a seek's part is paced by libvlc's own clock");
+    }
+
+    private static double DrawnIn(double time, double target) => time >= target ? time : target - (target - time) / 16;
+
+    private static byte[] ReadAll(HlsSegmentInput input)
+    {
+        Assert.True(input.Open(out _));
+        var buffer = Marshal.AllocHGlobal(1 << 16);
+        try
+        {
+            using var all = new MemoryStream();
+            var chunk = new byte[1 << 16];
+            int n;
+            while ((n = input.Read(buffer, (uint)chunk.Length)) > 0)
+            {
+                Marshal.Copy(buffer, chunk, 0, n);
+                all.Write(chunk, 0, n);
+            }
+            return all.ToArray();
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(buffer);
+        }
+    }
+
+    /// <summary>Every packet's kind and times in seconds, in the order stored, as ffprobe reads the bytes.</summary>
+    private static List<Stamp> Probe(byte[] bytes)
+    {
+        var file = Path.Combine(FfmpegMedia.Folder, $"seek-input-{Guid.NewGuid():N}.mp4");
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            return FfmpegMedia.Packets(file, "codec_type,pts_time,dts_time")
+                .Select(static p => new Stamp(p.GetProperty("codec_type").GetString()!, Read(p, "pts_time"), Read(p, "dts_time")))
+                .ToList();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static double Read(JsonElement packet, string name)
+        => packet.TryGetProperty(name, out var value) ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture) : double.NaN;
+}
