@@ -122,6 +122,8 @@ public static class SceneBench
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();
         }
+        // The last content reopened its sub-menu over the menu; the start's figure is of the main page alone.
+        if (!walk.LeaveSubMenus()) table.Note("an open sub-menu did not close by its back button before the menu's memory after the walk");
         clock.Step(SettleFrames);
         table.AddMenuMemory("after the walk");
         if (detail) MemoryBreakdown.Print(host);

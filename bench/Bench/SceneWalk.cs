@@ -243,6 +243,16 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         return MenuReady();
     }
 
+    /// <summary>
+    /// Closes the sub-menus open on the menu by their back buttons, as a child does, so the menu shows its own page;
+    /// whether they all closed.
+    /// </summary>
+    public bool LeaveSubMenus()
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>();
+        return strip != null && CloseSubMenus(strip);
+    }
+
     public static bool HouseReady() => Idle && EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true;
 
     public static bool SecondHouseReady() => Idle && EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true;

@@ -82,9 +82,14 @@ internal sealed class UiDrawContext
     {
         var m = transform.LocalToWorldMatrix;
         var a = worldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
-        var b = worldToDevice(m.MultiplyPoint3x4(new Vector3(0f, 1f, 0f)));
-        return (b - a).Magnitude;
+        var b = worldToDevice(m.MultiplyPoint3x4(new Vector3(0f, ScaleSpan, 0f)));
+        return (b - a).Magnitude / ScaleSpan;
     }
+
+    // Two device points of a transform a screen or more away differ by their positions' rounding too: over one unit
+    // a sub-menu page on its move measured 1.0001, and a full-screen picture a hair over its pixels takes the next
+    // raster step. Over a long span (a power of two, divided exactly) the rounding is a thousandth of that.
+    private const float ScaleSpan = 1024f;
 
     public void DrawMesh(Graphic graphic, UiMesh mesh, Color tint, Texture2D? texture)
     {
