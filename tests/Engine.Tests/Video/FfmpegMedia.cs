@@ -102,6 +102,29 @@ public static class FfmpegMedia
         return [.. doc.RootElement.GetProperty("packets").EnumerateArray().Select(static p => p.Clone())];
     }
 
+    /// <summary>A packet's kind and its times in seconds, NaN where ffprobe gives none.</summary>
+    public sealed record PacketTimes(string Kind, double Pts, double Dts);
+
+    /// <summary>Every packet's kind and times, in the order stored, as ffprobe reads the bytes of an MP4.</summary>
+    public static List<PacketTimes> PacketTimesOf(byte[] mp4)
+    {
+        var file = Path.Combine(Folder, $"probe-{Guid.NewGuid():N}.mp4");
+        File.WriteAllBytes(file, mp4);
+        try
+        {
+            return Packets(file, "codec_type,pts_time,dts_time")
+                .Select(static p => new PacketTimes(p.GetProperty("codec_type").GetString()!, Seconds(p, "pts_time"), Seconds(p, "dts_time")))
+                .ToList();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static double Seconds(JsonElement packet, string name)
+        => packet.TryGetProperty(name, out var value) ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture) : double.NaN;
+
     /// <summary>The picture at <paramref name="seconds"/> as ffmpeg itself shows it (turned by the rotation metadata), as engine pixels.</summary>
     public static Texture2D Picture(string path, double seconds)
     {

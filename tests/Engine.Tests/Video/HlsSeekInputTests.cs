@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text.Json;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Engine.Tests.Video;
@@ -15,7 +13,6 @@ public class HlsSeekInputTests
     private const double Lead = 0.3;
     private const double Tick = 1.0 / 1000; // a millisecond covers the time scales' rounding
 
-    private sealed record Stamp(string Kind, double Pts, double Dts);
 
     [Theory]
     [InlineData(NumberedKind.Fmp4Hls, 1.5)] // mid-fragment: the pictures before the target drawn in
@@ -84,23 +81,5 @@ public class HlsSeekInputTests
         }
     }
 
-    /// <summary>Every packet's kind and times in seconds, in the order stored, as ffprobe reads the bytes.</summary>
-    private static List<Stamp> Probe(byte[] bytes)
-    {
-        var file = Path.Combine(FfmpegMedia.Folder, $"seek-input-{Guid.NewGuid():N}.mp4");
-        File.WriteAllBytes(file, bytes);
-        try
-        {
-            return FfmpegMedia.Packets(file, "codec_type,pts_time,dts_time")
-                .Select(static p => new Stamp(p.GetProperty("codec_type").GetString()!, Read(p, "pts_time"), Read(p, "dts_time")))
-                .ToList();
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
-
-    private static double Read(JsonElement packet, string name)
-        => packet.TryGetProperty(name, out var value) ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture) : double.NaN;
+    private static List<FfmpegMedia.PacketTimes> Probe(byte[] bytes) => FfmpegMedia.PacketTimesOf(bytes);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Engine.Tests.Video;
@@ -7,7 +6,6 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>The retiming of a seek's fragmented-MP4 segment, read back by ffprobe from segments ffmpeg wrote (with and without B-frames, with sound).</summary>
 public class Mp4FragmentRetimerTests
 {
-    private sealed record Stamp(string Kind, double Pts, double Dts);
 
     public static TheoryData<int, double> Cases => new()
     {
@@ -116,23 +114,6 @@ public class Mp4FragmentRetimerTests
         return (File.ReadAllBytes(Path.Combine(folder, name + "-init.mp4")), segment);
     }
 
-    /// <summary>Every packet's kind and times in seconds, in the order stored, as ffprobe reads the init section and segment.</summary>
-    private static List<Stamp> Probe(byte[] init, byte[] segment)
-    {
-        var file = Path.Combine(FfmpegMedia.Folder, $"probe-{Guid.NewGuid():N}.mp4");
-        File.WriteAllBytes(file, [.. init, .. segment]);
-        try
-        {
-            return FfmpegMedia.Packets(file, "codec_type,pts_time,dts_time")
-                .Select(static p => new Stamp(p.GetProperty("codec_type").GetString()!, Read(p, "pts_time"), Read(p, "dts_time")))
-                .ToList();
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
-
-    private static double Read(JsonElement packet, string name)
-        => packet.TryGetProperty(name, out var value) ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture) : double.NaN;
+    /// <summary>Every packet's kind and times, in the order stored, as ffprobe reads the init section and segment.</summary>
+    private static List<FfmpegMedia.PacketTimes> Probe(byte[] init, byte[] segment) => FfmpegMedia.PacketTimesOf([.. init, .. segment]);
 }
