@@ -23,6 +23,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private const int MinimumQueue = 3;
     private const int MaximumQueue = 16;
     private const long RushRepeatMilliseconds = 40;
+    /// <summary>Sooner than this after libvlc last showed a picture, it does not show that picture again.</summary>
+    private const long RefreshMilliseconds = 50;
 
     private readonly object _gate = new();
     // Sized for the longest queue and the pictures in hand, so neither grows while a video plays.
@@ -187,14 +189,17 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 (spare, width, height) = (own, Width, Height);
                 hash = Hash((byte*)spare, width, height);
             }
-            // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
-            // now and then several times over when it catches up: the same picture again is a frame of its own only
-            // when it comes a frame after the last (a still scene). The first picture shows as soon as it is decoded
-            // and again, at any moment, when libvlc's clock starts: before a second one came, it is always a repeat.
+            // libvlc shows its picture again only while no new one is due (paused, or waiting for data), a refresh
+            // period after it last showed one (56-84 ms seen): the same picture again is a frame of its own when it
+            // comes a frame after the last (a still scene), or sooner, as pictures come when libvlc catches up after a
+            // wait. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
+            // starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
-            bool rushRepeat = Rushing && now - _publishedAt < RushRepeatMilliseconds;
-            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(now - _publishedAt) && !rushRepeat));
+            long since = now - _publishedAt;
+            bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
+            bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
+            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(since) && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
