@@ -99,6 +99,28 @@ public class VideoFrameExchangeTests
         Assert.Equal(frames, exchange.Serial);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 40)] // a pixel beside one a sparse sample reads
+    [InlineData(0, 1, 1, 40)]
+    [InlineData(63, 35, 2, 40)] // the last pixel
+    [InlineData(0, 0, 0, 3)] // a step of colour below five bits
+    public void A_picture_one_pixel_apart_from_the_last_is_a_new_frame_when_it_comes_at_libvlcs_refresh(int x, int y, int channel, int step)
+    {
+        var decoded = new byte[64 * 36 * 4];
+        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        exchange.Allocate(64, 36);
+        Array.Fill(decoded, (byte)100);
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+        exchange.Publish();
+        // A moving box's next picture, after the gap libvlc leaves before it shows the same picture again.
+        Thread.Sleep(80);
+        decoded[(y * 64 + x) * 4 + channel] += (byte)step;
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+        exchange.Publish();
+
+        Assert.Equal(2, exchange.Serial);
+    }
+
     [Fact]
     public void A_video_from_its_first_picture_makes_no_garbage_beyond_its_texture()
     {
