@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -23,6 +24,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private const int MinimumQueue = 3;
     private const int MaximumQueue = 16;
     private const long RushRepeatMilliseconds = 40;
+    /// <summary>Sooner than this after libvlc last showed a picture, it does not show that picture again.</summary>
+    private const long RefreshMilliseconds = 50;
 
     private readonly object _gate = new();
     // Sized for the longest queue and the pictures in hand, so neither grows while a video plays.
@@ -187,14 +190,17 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 (spare, width, height) = (own, Width, Height);
                 hash = Hash((byte*)spare, width, height);
             }
-            // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
-            // now and then several times over when it catches up: the same picture again is a frame of its own only
-            // when it comes a frame after the last (a still scene). The first picture shows as soon as it is decoded
-            // and again, at any moment, when libvlc's clock starts: before a second one came, it is always a repeat.
+            // libvlc shows its picture again only while no new one is due (paused, or waiting for data), a refresh
+            // period after it last showed one (56-84 ms seen): the same picture again is a frame of its own when it
+            // comes a frame after the last (a still scene), or sooner, as pictures come when libvlc catches up after a
+            // wait. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
+            // starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
-            bool rushRepeat = Rushing && now - _publishedAt < RushRepeatMilliseconds;
-            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(now - _publishedAt) && !rushRepeat));
+            long since = now - _publishedAt;
+            bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
+            bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
+            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(since) && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -248,19 +254,30 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
     internal long ConvertTicks => Interlocked.Read(ref _convertTicks);
 
-    /// <summary>A fingerprint of the picture taken last (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
+    /// <summary>A fingerprint of the picture taken last (of all its bytes), to tell a new picture from a repeat.</summary>
     public long LastHash => Volatile.Read(ref _lastHash);
 
     private static long Hash(byte* pixels, int width, int height)
     {
-        long hash = 17;
-        for (int y = 0; y < height; y += 4)
-            for (int i = y * width; i < (y + 1) * width; i += 4)
-            {
-                byte* p = pixels + (long)i * BytesPerPixel;
-                hash = hash * 31 + ((p[0] >> 3) << 10 | (p[1] >> 3) << 5 | (p[2] >> 3));
-            }
-        return hash;
+        // Every byte: a box that moves a pixel or two between pictures must not pass for libvlc's showing the same
+        // picture again (those are the same bytes). Four lanes keep the multiplies apart.
+        long length = (long)width * height * BytesPerPixel;
+        var words = (ulong*)pixels;
+        long count = length / sizeof(ulong);
+        const ulong Prime = 0x9E3779B97F4A7C15;
+        ulong a = 17, b = 31, c = 47, d = 59;
+        long i = 0;
+        for (; i + 4 <= count; i += 4)
+        {
+            a = BitOperations.RotateLeft((a ^ words[i]) * Prime, 29);
+            b = BitOperations.RotateLeft((b ^ words[i + 1]) * Prime, 29);
+            c = BitOperations.RotateLeft((c ^ words[i + 2]) * Prime, 29);
+            d = BitOperations.RotateLeft((d ^ words[i + 3]) * Prime, 29);
+        }
+        for (; i < count; i++) a = (a ^ words[i]) * Prime;
+        for (long k = count * sizeof(ulong); k < length; k++) b = (b ^ pixels[k]) * Prime;
+        ulong hash = a ^ BitOperations.RotateLeft(b, 17) ^ BitOperations.RotateLeft(c, 31) ^ BitOperations.RotateLeft(d, 47);
+        return (long)(hash ^ (hash >> 29));
     }
 
     /// <summary>Main thread: the number of the next picture to take, when one waits and may be taken.</summary>

@@ -78,6 +78,49 @@ public class VideoFrameExchangeTests
         Assert.Equal(1, frames.Serial);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0 }, 5)] // a burst after a wait, its last pictures a still scene: each is a frame
+    [InlineData(new[] { 0, 80, 80, 0 }, 3)] // shown again at libvlc's refresh while nothing is due, then the next picture
+    public void The_same_picture_again_sooner_than_libvlcs_refresh_is_a_frame_of_its_own(int[] gaps, int frames)
+    {
+        // Pictures 1, 2, 2, 2 and 3 (by content) each after its gap in milliseconds, at 30 frames a second.
+        var decoded = new byte[64 * 36 * 4];
+        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        exchange.Allocate(64, 36);
+        byte[] contents = [10, 20, 20, 20, 30];
+        for (int i = 0; i < contents.Length; i++)
+        {
+            if (i > 0 && gaps[i - 1] > 0) Thread.Sleep(gaps[i - 1]);
+            Array.Fill(decoded, contents[i]);
+            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+            exchange.Publish();
+        }
+
+        Assert.Equal(frames, exchange.Serial);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 40)] // a pixel beside one a sparse sample reads
+    [InlineData(0, 1, 1, 40)]
+    [InlineData(63, 35, 2, 40)] // the last pixel
+    [InlineData(0, 0, 0, 3)] // a step of colour below five bits
+    public void A_picture_one_pixel_apart_from_the_last_is_a_new_frame_when_it_comes_at_libvlcs_refresh(int x, int y, int channel, int step)
+    {
+        var decoded = new byte[64 * 36 * 4];
+        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        exchange.Allocate(64, 36);
+        Array.Fill(decoded, (byte)100);
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+        exchange.Publish();
+        // A moving box's next picture, after the gap libvlc leaves before it shows the same picture again.
+        Thread.Sleep(80);
+        decoded[(y * 64 + x) * 4 + channel] += (byte)step;
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+        exchange.Publish();
+
+        Assert.Equal(2, exchange.Serial);
+    }
+
     [Fact]
     public void A_video_from_its_first_picture_makes_no_garbage_beyond_its_texture()
     {
