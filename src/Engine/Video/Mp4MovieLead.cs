@@ -9,7 +9,8 @@ namespace BravikWorld.Engine;
 /// samples show that much after their decoding (composition offsets; libvlc ended a file early after a network wait
 /// with an empty edit in front of its sound), the durations and edits grow by it, and chunk offsets past the movie box
 /// move by its growth. A file with its video alone, from its start or a keyframe, also gets its samples one to a chunk between the chunks of an empty
-/// text track (<see cref="Mp4PacingTrack"/>). The samples' bytes stay where they are; only the movie box differs.
+/// text track (<see cref="Mp4PacingTrack"/>). From a later keyframe, the video's samples before it are empty. The
+/// samples' bytes stay where they are; only the movie box differs.
 /// </summary>
 internal sealed class Mp4MovieLead
 {
@@ -347,13 +348,18 @@ internal sealed class Mp4MovieLead
         if (boxes == null) return Fail();
         var offsets = kind == TrackKind.Video && _paced ? Mp4PacingTrack.SampleOffsets(_movie, boxes) : null;
         if (kind == TrackKind.Video && _paced && offsets == null) return Fail();
+        // Started at a later keyframe, the samples before it are emptied: libvlc reads from the file's start until it
+        // serves the start time, and a picture it decoded there showed before the keyframe's.
+        var emptied = kind == TrackKind.Video && _leadSample > 0 ? EmptiedBefore(boxes) : null;
         var parts = new List<byte[]>();
         foreach (var box in boxes)
         {
-            var part = offsets == null ? Rewrite(box, kind) : box.Type switch
+            var part = box.Type switch
             {
-                "stsc" => Mp4PacingTrack.OneSampleAChunk(_movie, box),
-                "stco" or "co64" => Mp4PacingTrack.ChunkOffsets([.. offsets.Select(o => o < _movieEnd ? o : o + _growth)], wide: box.Type == "co64"),
+                "stsc" when offsets != null => Mp4PacingTrack.OneSampleAChunk(_movie, box),
+                "stco" or "co64" when offsets != null => Mp4PacingTrack.ChunkOffsets([.. offsets.Select(Moved)], wide: box.Type == "co64"),
+                "stco" or "co64" when emptied != null => Mp4PacingTrack.ChunkOffsets([.. emptied.Value.Chunks.Select(Moved)], wide: box.Type == "co64"),
+                "stsz" when emptied != null => emptied.Value.Sizes,
                 _ => Rewrite(box, kind),
             };
             if (part == null) return Fail();
@@ -368,6 +374,38 @@ internal sealed class Mp4MovieLead
             }
         }
         return Mp4Box.Joined("stbl", parts);
+    }
+
+    private long Moved(long offset) => offset < _movieEnd ? offset : offset + _growth;
+
+    /// <summary>
+    /// The sample sizes with every sample before the led one empty, and the chunk offsets (in the file) with the led
+    /// sample's chunk starting at it; null when the table does not say where each sample lies (it is then kept).
+    /// </summary>
+    private (byte[] Sizes, long[] Chunks)? EmptiedBefore(List<Mp4Box> table)
+    {
+        var stsz = table.FirstOrDefault(static b => b.Type == "stsz");
+        var stsc = table.FirstOrDefault(static b => b.Type == "stsc");
+        var chunkBox = table.FirstOrDefault(static b => b.Type is "stco" or "co64");
+        if (stsz == null || stsc == null || chunkBox == null || Mp4PacingTrack.SampleOffsets(_movie, table) is not { } offsets) return null;
+        if (_leadSample >= offsets.Length || BinaryPrimitives.ReadUInt32BigEndian(_movie.AsSpan((int)stsz.Body + 4)) != 0) return null; // one size for all
+        bool wide = chunkBox.Type == "co64";
+        if (Entries(chunkBox, wide ? 8 : 4) is not { } entries || Entries(stsc, 12) is not { Count: > 0 } runs) return null;
+        var chunks = entries.Select(e => wide ? (long)BinaryPrimitives.ReadUInt64BigEndian(e) : BinaryPrimitives.ReadUInt32BigEndian(e)).ToArray();
+        // The chunk the led sample is in now starts at it: the samples before it in the chunk take no room.
+        long sample = 0;
+        for (int run = 0; run < runs.Count; run++)
+        {
+            long first = BinaryPrimitives.ReadUInt32BigEndian(runs[run]);
+            long next = run + 1 < runs.Count ? BinaryPrimitives.ReadUInt32BigEndian(runs[run + 1]) : chunks.Length + 1;
+            uint perChunk = BinaryPrimitives.ReadUInt32BigEndian(runs[run].AsSpan(4));
+            for (long chunk = first; chunk < next && chunk <= chunks.Length; chunk++, sample += perChunk)
+                if (_leadSample >= sample && _leadSample < sample + perChunk) chunks[chunk - 1] = offsets[_leadSample];
+        }
+        var sizes = Slice(stsz.Start, stsz.End);
+        long at = stsz.Body - stsz.Start + 12;
+        for (int i = 0; i < _leadSample; i++) BinaryPrimitives.WriteUInt32BigEndian(sizes.AsSpan((int)(at + i * 4L)), 0);
+        return (sizes, chunks);
     }
 
     /// <summary>A sound's own composition offsets, each the lead later.</summary>

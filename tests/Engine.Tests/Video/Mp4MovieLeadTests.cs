@@ -70,18 +70,19 @@ public class Mp4MovieLeadTests
         var before = Probe(original);
         var after = Probe(led);
 
-        var shown = Times(before, "video");
+        // The samples before the keyframe are empty (libvlc reads from the start before it goes to the keyframe, and
+        // must decode nothing there); a start at the keyframe shows it the lead longer, keeping its time.
+        var shown = Times(before, "video").Where(static t => t > SecondKeyframe - Tick).ToList();
         var ledShown = Times(after, "video");
         Assert.Equal(shown.Count, ledShown.Count);
-        Assert.Contains(shown, t => Math.Abs(t - SecondKeyframe) < Tick);
-        // A start at the keyframe shows it the lead longer: the pictures before it and it keep their times.
+        Assert.Equal(SecondKeyframe, shown[0], Tick);
         for (int i = 0; i < shown.Count; i++) Assert.Equal(shown[i] + (shown[i] > SecondKeyframe + Tick ? Lead : 0), ledShown[i], Tick);
         var heard = Times(before, "audio");
         var ledHeard = Times(after, "audio");
         Assert.Equal(heard.Count, ledHeard.Count);
         for (int i = 0; i < heard.Count; i++) Assert.InRange(ledHeard[i] - heard[i], Lead - Tick, Lead + SoundPacket);
         Assert.Equal(Duration(original) + Lead, Duration(led), 0.01);
-        Assert.Equal(Decoded(original), Decoded(led));
+        Assert.Equal(string.Join('\n', Decoded(original).Split('\n')[^shown.Count..]), Decoded(led));
     }
 
     [Theory]

@@ -91,27 +91,36 @@ public class SlowServerTests
     }
 
     [Theory]
-    [InlineData(250, 0)]
-    [InlineData(250, 8_000)] // the answers trickling, a little faster than the pictures play
-    public void A_silent_mp4_seeked_into_shows_the_pictures_from_the_landing_one_in_order_without_waiting_for_the_rest(int delayMilliseconds, int bytesPerSecond)
+    [InlineData(NumberedKind.Mp4Silent, 250, 0)]
+    [InlineData(NumberedKind.Mp4Silent, 250, 8_000)] // the answers trickling, a little faster than the pictures play
+    [InlineData(NumberedKind.Mp4, 250, 0)]
+    [InlineData(NumberedKind.Mp4, 250, 15_000)] // with its sound, about half as fast again as it plays
+    [InlineData(NumberedKind.Mp4Silent, -1, 0)] // played from its path
+    [InlineData(NumberedKind.Mp4, -1, 0)]
+    public void An_mp4_seeked_into_shows_the_pictures_from_the_landing_one_in_order_without_waiting_for_the_rest(NumberedKind kind, int delayMilliseconds, int bytesPerSecond)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
-        string url = Serve(server, NumberedKind.Mp4Silent, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds), BytesPerSecond = bytesPerSecond });
+        long length = new FileInfo(NumberedMedia.PathOf(kind)).Length;
+        string url = delayMilliseconds < 0 ? NumberedMedia.PathOf(kind)
+            : Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(delayMilliseconds), BytesPerSecond = bytesPerSecond });
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
-        kit.Until(() => kit.Player.CurrentTime > 0.2 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        kit.Until(() => kit.Player.CurrentTime > 0.2 && kit.Player.Texture != null || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        int? before = NumberedMedia.FrameOf(kind, kit.Player.Texture!);
         kit.Player.Seek(SeekKeyframe);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var times = new List<double>();
-        var shown = WatchFrames(kit, NumberedKind.Mp4Silent, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error),
+        var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error),
             _ => times.Add(clock.Elapsed.TotalSeconds), patience: TimeSpan.FromSeconds(30));
 
         kit.AssertNoError();
         int landing = shown.IndexOf((int)(SeekKeyframe * NumberedMedia.FrameRate));
-        string story = "shown: " + string.Join(",", shown.Zip(times, static (f, t) => $"{f}@{t:0.00}")) + "; " + kit.Story;
+        string story = $"before the seek: {before}; shown: " + string.Join(",", shown.Zip(times, static (f, t) => $"{f}@{t:0.00}")) + "; " + kit.Story;
         Assert.True(landing >= 0 && Enumerable.Range(shown[landing], NumberedMedia.Frames - shown[landing]).SequenceEqual(shown[landing..]), story);
+        // Until it lands the picture from before the seek stays: none of the file's earlier pictures flashes.
+        Assert.True(shown[..landing].All(f => f == before), $"a picture before the landing one showed: {story}");
         // The landing picture shows once its own bytes came, not once the whole track after it did.
-        double wholeFile = bytesPerSecond == 0 ? 2.0 : new FileInfo(NumberedMedia.PathOf(NumberedKind.Mp4Silent)).Length / (double)bytesPerSecond;
+        double wholeFile = bytesPerSecond == 0 ? 2.0 : length / (double)bytesPerSecond;
         Assert.True(times[landing] < wholeFile, $"the landing picture waited: {story}");
         // The pictures after it go at their own pace from it.
         for (int i = landing + 2; i < times.Count; i++)
