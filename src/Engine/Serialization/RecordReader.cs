@@ -52,6 +52,18 @@ internal static class RecordReader
                     throw new RecordFieldException(Join(path, property.Name), e.Problem);
                 }
             }
+            else if (typeof(EngineObject).IsAssignableFrom(field.FieldType))
+            {
+                // A reference is resolved without its path, which only a message needs: nothing is nested in it.
+                try
+                {
+                    value = ReadValue(property.Value, field.FieldType, null, options, "", depth);
+                }
+                catch (RecordFieldException e) when (e.FieldPath.Length == 0)
+                {
+                    throw new RecordFieldException(Join(path, property.Name), e.Problem);
+                }
+            }
             else
             {
                 value = ReadValue(property.Value, field.FieldType, field.GetValue(target), options, Join(path, property.Name), depth);

@@ -30,6 +30,13 @@ public sealed class RowLink : Behaviour
     public GameObject? Target;
     public RowPart? Part;
     public Transform? Place;
+    public RowLinks Nested = new();
+}
+
+[Serializable]
+public sealed class RowLinks
+{
+    public GameObject? Target;
 }
 
 [Serializable]
@@ -171,6 +178,11 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     [InlineData("\"Target\": \"A\"", "field 'Target': no object 'A' in this file")]
     [InlineData("\"Part\": \"Root/A:RowPart\"", "field 'Part': object 'Root/A' has no RowPart")]
     [InlineData("\"Part\": \"Root/A\"", "field 'Part': object 'Root/A' has no RowPart")]
+    [InlineData("\"Part\": \"Root:RowLink\"", "field 'Part': refers to a RowLink, not a RowPart")]
+    [InlineData("\"Nested\": {\"Target\": \"Root/Q\"}", "field 'Nested.Target': no object 'Root/Q' in this file")]
+    [InlineData("\"Target\": 3", "field 'Target': expected a path such as \"Root/Child\" or {\"$asset\": \"Folder/Name\"}, found the number 3")]
+    [InlineData("\"Target\": {\"$asset\": \"Parts/Row\", \"kind\": 1}", "field 'Target': an asset reference has \"$asset\" and an optional \"type\" (texts), not \"kind\"")]
+    [InlineData("\"Nested\": {\"Target\": {\"$asset\": \"Parts/None\"}}", "field 'Nested.Target': asset 'Parts/None' (Template) could not be loaded")]
     public void A_path_to_no_object_names_it_and_loads_nothing(string links, string problem)
     {
         _assets.Write("Parts/Unlinked.json", Linked.Replace("LINKS", links));
