@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -29,6 +31,12 @@ internal static class RecordReader
                 continue;
             }
             object? value;
+            if (property.Value.ValueKind != JsonValueKind.Null && TryReadInPlace(property.Value, field.FieldType, options, out var scratch))
+            {
+                // Read into this thread's box of the type, whose contents the field takes.
+                field.SetValue(target, scratch);
+                continue;
+            }
             if (IsPlainValue(field.FieldType))
             {
                 // A text, flag or number is read without its path, which only a message needs; the current value
@@ -44,6 +52,18 @@ internal static class RecordReader
                     throw new RecordFieldException(Join(path, property.Name), e.Problem);
                 }
             }
+            else if (typeof(EngineObject).IsAssignableFrom(field.FieldType))
+            {
+                // A reference is resolved without its path, which only a message needs: nothing is nested in it.
+                try
+                {
+                    value = ReadValue(property.Value, field.FieldType, null, options, "", depth);
+                }
+                catch (RecordFieldException e) when (e.FieldPath.Length == 0)
+                {
+                    throw new RecordFieldException(Join(path, property.Name), e.Problem);
+                }
+            }
             else
             {
                 value = ReadValue(property.Value, field.FieldType, field.GetValue(target), options, Join(path, property.Name), depth);
@@ -52,6 +72,81 @@ internal static class RecordReader
         }
         FillMissing(target, options, depth);
         return target;
+    }
+
+    // A box of each value type read in place, kept for the thread's next read: a field set from it copies its contents.
+    [ThreadStatic] private static Dictionary<Type, object>? _scratch;
+    private static readonly object True = true, False = false;
+
+    private static object Scratch(Type type)
+    {
+        var scratch = _scratch ??= new Dictionary<Type, object>();
+        if (!scratch.TryGetValue(type, out var box)) scratch[type] = box = RecordFields.CreateRecord(type);
+        return box;
+    }
+
+    /// <summary>
+    /// A flag, number, enum or struct of numbers ([x, y, z] or [r, g, b, a]) read into a kept box rather than a new
+    /// one. False when the value is of another kind or does not read: the usual path then reads it, or gives its error.
+    /// </summary>
+    private static bool TryReadInPlace(JsonElement json, Type type, RecordReadOptions options, out object box)
+    {
+        box = null!;
+        if (!type.IsValueType) return false;
+        try
+        {
+            if (type == typeof(bool))
+            {
+                if (json.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+                box = json.ValueKind == JsonValueKind.True ? True : False;
+                return true;
+            }
+            if (type.IsEnum)
+            {
+                if (json.ValueKind != JsonValueKind.Number) return false;
+                box = Scratch(type);
+                if (json.TryGetInt64(out var signed)) StoreWhole(box, Type.GetTypeCode(type), unchecked((ulong)signed));
+                else if (json.TryGetUInt64(out var unsigned)) StoreWhole(box, Type.GetTypeCode(type), unsigned);
+                else return false;
+                return true;
+            }
+            if (RecordFields.IsNumber(type))
+            {
+                box = ReadNumber(json, type, "", into: Scratch(type));
+                return true;
+            }
+            if (json.ValueKind != JsonValueKind.Array || RecordFields.IsSpecialValue(type) || RecordFields.ElementOf(type) != null) return false;
+            box = ReadVectorShorthand(json, type, "", into: Scratch(type));
+            return true;
+        }
+        catch (RecordFieldException)
+        {
+            return false;
+        }
+    }
+
+    // An enum's value cut to its underlying type, as Enum.ToObject does.
+    private static void StoreWhole(object box, TypeCode code, ulong bits)
+    {
+        switch (code)
+        {
+            case TypeCode.SByte: Unsafe.Unbox<sbyte>(box) = unchecked((sbyte)bits); break;
+            case TypeCode.Byte: Unsafe.Unbox<byte>(box) = unchecked((byte)bits); break;
+            case TypeCode.Int16: Unsafe.Unbox<short>(box) = unchecked((short)bits); break;
+            case TypeCode.UInt16: Unsafe.Unbox<ushort>(box) = unchecked((ushort)bits); break;
+            case TypeCode.Int32: Unsafe.Unbox<int>(box) = unchecked((int)bits); break;
+            case TypeCode.UInt32: Unsafe.Unbox<uint>(box) = unchecked((uint)bits); break;
+            case TypeCode.Int64: Unsafe.Unbox<long>(box) = unchecked((long)bits); break;
+            default: Unsafe.Unbox<ulong>(box) = bits; break;
+        }
+    }
+
+    // A value boxed anew, or written into the kept box given.
+    private static object Store<T>(object? into, T value) where T : struct
+    {
+        if (into == null) return value;
+        Unsafe.Unbox<T>(into) = value;
+        return into;
     }
 
     /// <summary>Gives nested records, lists and arrays still null after reading their defaults.</summary>
@@ -153,7 +248,7 @@ internal static class RecordReader
         throw Mismatch(path, "a whole number", json);
     }
 
-    private static object ReadNumber(JsonElement json, Type type, string path, int index = -1)
+    private static object ReadNumber(JsonElement json, Type type, string path, int index = -1, object? into = null)
     {
         if (json.ValueKind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
         {
@@ -165,7 +260,7 @@ internal static class RecordReader
                 "-Infinity" => double.NegativeInfinity,
                 _ => throw Mismatch(ItemPath(path, index), "a number", json),
             };
-            return type == typeof(float) ? (object)(float)special : special;
+            return type == typeof(float) ? Store(into, (float)special) : Store(into, special);
         }
         if (json.ValueKind != JsonValueKind.Number) throw Mismatch(ItemPath(path, index), "a number", json);
         // The number's own text, parsed where the document holds it.
@@ -174,14 +269,26 @@ internal static class RecordReader
         {
             switch (Type.GetTypeCode(type))
             {
-                case TypeCode.Single: return float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
-                case TypeCode.Double: return double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
-                case TypeCode.Decimal: return decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+                case TypeCode.Single: return Store(into, float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture));
+                case TypeCode.Double: return Store(into, double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture));
+                case TypeCode.Decimal: return Store(into, decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture));
             }
             // Whole numbers written with a fraction or exponent ("3.0", "1e3") are accepted when exact.
             var value = decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
             if (decimal.Truncate(value) != value) throw Mismatch(ItemPath(path, index), $"a whole number for a {type.Name}", json);
-            return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+            if (into == null) return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+            // The same conversions, checked as Convert's are.
+            return Type.GetTypeCode(type) switch
+            {
+                TypeCode.Byte => Store(into, decimal.ToByte(value)),
+                TypeCode.SByte => Store(into, decimal.ToSByte(value)),
+                TypeCode.Int16 => Store(into, decimal.ToInt16(value)),
+                TypeCode.UInt16 => Store(into, decimal.ToUInt16(value)),
+                TypeCode.Int32 => Store(into, decimal.ToInt32(value)),
+                TypeCode.UInt32 => Store(into, decimal.ToUInt32(value)),
+                TypeCode.Int64 => Store(into, decimal.ToInt64(value)),
+                _ => Store(into, decimal.ToUInt64(value)),
+            };
         }
         catch (OverflowException)
         {
@@ -193,23 +300,38 @@ internal static class RecordReader
     private static string ItemPath(string path, int index) => index < 0 ? path : $"{path}[{index}]";
 
     /// <summary>[x, y, z] for vectors and [r, g, b, a] for colours, as a short form of the field object.</summary>
-    private static object ReadVectorShorthand(JsonElement json, Type type, string path)
+    private static object ReadVectorShorthand(JsonElement json, Type type, string path, object? into = null)
     {
         var fields = RecordFields.Of(type);
         int count = json.GetArrayLength();
-        if (count > fields.Length || fields.Any(static f => !RecordFields.IsNumber(f.FieldType)))
+        if (count > fields.Length || !AllNumbers(fields))
             throw Mismatch(path, $"an object with the fields of {type.Name}", json);
-        var boxed = RecordFields.CreateRecord(type);
+        var boxed = into ?? RecordFields.CreateRecord(type);
+        // A kept box starts as a new one would: the fields not given are zero, a colour's alpha full.
+        if (into != null)
+            for (int f = count; f < fields.Length; f++) fields[f].SetValue(boxed, Zero(fields[f].FieldType));
         if (type == typeof(Color) || type == typeof(Color32))
-            fields.Single(static f => f.Name == "A").SetValue(boxed, type == typeof(Color) ? 1f : (object)(byte)255);
+            Array.Find(fields, static f => f.Name == "A")!.SetValue(boxed, type == typeof(Color) ? FullAlpha : FullAlpha32);
         int i = 0;
         foreach (var item in json.EnumerateArray())
         {
             var field = fields[i];
-            field.SetValue(boxed, ReadNumber(item, field.FieldType, path, i));
+            field.SetValue(boxed, ReadNumber(item, field.FieldType, path, i, into == null ? null : Scratch(field.FieldType)));
             i++;
         }
         return boxed;
+    }
+
+    private static readonly object FullAlpha = 1f, FullAlpha32 = (byte)255;
+    private static readonly ConcurrentDictionary<Type, object> Zeros = new();
+
+    private static object Zero(Type type) => Zeros.GetOrAdd(type, static t => RecordFields.CreateRecord(t));
+
+    private static bool AllNumbers(FieldInfo[] fields)
+    {
+        foreach (var field in fields)
+            if (!RecordFields.IsNumber(field.FieldType)) return false;
+        return true;
     }
 
     private static Rect ReadRect(JsonElement json, Rect rect, RecordReadOptions options, string path)

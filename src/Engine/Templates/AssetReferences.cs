@@ -35,8 +35,9 @@ internal static class AssetReferences
         string? typeName = null;
         foreach (var property in json.EnumerateObject())
         {
-            if (property.Name == AssetKey && property.Value.ValueKind == JsonValueKind.String) path = property.Value.GetString();
-            else if (property.Name == TypeKey && property.Value.ValueKind == JsonValueKind.String) typeName = property.Value.GetString();
+            // Matched on the document's text: a key's name is made only for a message.
+            if (property.NameEquals(AssetKey) && property.Value.ValueKind == JsonValueKind.String) path = property.Value.GetString();
+            else if (property.NameEquals(TypeKey) && property.Value.ValueKind == JsonValueKind.String) typeName = property.Value.GetString();
             else throw new RecordFieldException(fieldPath, $"an asset reference has \"{AssetKey}\" and an optional \"{TypeKey}\" (texts), not \"{property.Name}\"");
         }
         if (string.IsNullOrWhiteSpace(path)) throw new RecordFieldException(fieldPath, $"an asset reference needs \"{AssetKey}\": \"Folder/Name\"");

@@ -11,7 +11,7 @@ internal static class EngineTypes
 
     // Names found while no assembly has loaded since: a template names the same few types again and again, and a
     // level's template is read during play.
-    private static readonly Dictionary<(string Name, Type Base), Type> Found = new();
+    private static readonly Dictionary<Type, Dictionary<string, Type>> Found = new();
     private static int _assemblyLoads;
     private static int _foundAtLoads;
 
@@ -23,12 +23,7 @@ internal static class EngineTypes
         int loads = Volatile.Read(ref _assemblyLoads);
         lock (Gate)
         {
-            if (_foundAtLoads != loads)
-            {
-                Found.Clear();
-                _foundAtLoads = loads;
-            }
-            if (Found.TryGetValue((name, typeof(TBase)), out var known)) return known;
+            if (FoundNames<TBase>(loads).TryGetValue(name, out var known)) return known;
         }
         var candidates = Candidates(name).Where(static t => typeof(TBase).IsAssignableFrom(t) && !t.IsAbstract).ToList();
         if (candidates.Count == 0) throw new ArgumentException($"unknown {kind} type '{name}'");
@@ -36,8 +31,28 @@ internal static class EngineTypes
             throw new ArgumentException($"{kind} type '{name}' is ambiguous: use the full name ({string.Join(", ", candidates.Select(static t => t.FullName))})");
         // Kept only while the assemblies are those it was found among.
         lock (Gate)
-            if (_foundAtLoads == loads) Found[(name, typeof(TBase))] = candidates[0];
+            if (_foundAtLoads == loads) FoundNames<TBase>(loads)[name] = candidates[0];
         return candidates[0];
+    }
+
+    /// <summary>A name <see cref="Resolve"/> has found already, looked up without making a string of it.</summary>
+    public static bool TryFound<TBase>(ReadOnlySpan<char> name, out Type type)
+    {
+        int loads = Volatile.Read(ref _assemblyLoads);
+        lock (Gate)
+            return FoundNames<TBase>(loads).GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out type!);
+    }
+
+    // Under the gate.
+    private static Dictionary<string, Type> FoundNames<TBase>(int loads)
+    {
+        if (_foundAtLoads != loads)
+        {
+            Found.Clear();
+            _foundAtLoads = loads;
+        }
+        if (!Found.TryGetValue(typeof(TBase), out var names)) Found[typeof(TBase)] = names = new Dictionary<string, Type>(StringComparer.Ordinal);
+        return names;
     }
 
     private static int _warmedUp;

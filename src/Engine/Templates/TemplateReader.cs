@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace BravikWorld.Engine;
@@ -23,10 +24,12 @@ internal sealed class TemplateReader
 
     private readonly string _file;
     private readonly bool _asTemplate;
-    private readonly Dictionary<string, GameObject> _byPath = new(StringComparer.Ordinal);
-    private readonly List<(Component Component, string ObjectPath, JsonElement Fields)> _pending = new();
+    // Every object in the order it was built, with its parent's index (-1 for a root): paths are made from it only
+    // for a message, and looked up by walking it.
+    private readonly List<(GameObject Object, string Name, int Parent)> _built = new();
+    private readonly List<(Component Component, int Object, JsonElement Fields)> _pending = new();
     private readonly List<GameObject> _roots = new();
-    private readonly Dictionary<GameObject, string> _paths = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Building> _building = new();
     private readonly RecordReadOptions _fieldOptions;
     private readonly RecordReadOptions _plainOptions = new() { Strict = true, RequireSerializable = true };
 
@@ -139,118 +142,176 @@ internal sealed class TemplateReader
         if (destroyBuilt) foreach (var root in _roots) EngineRuntime.Objects.DestroyNow(root);
     }
 
-    /// <summary>Builds the objects, then fills the fields, so paths may point forward; a step after each object and each component's fields.</summary>
+    /// <summary>An object being built: its keys read so far and, while in its "children", the children built so far.</summary>
+    private sealed class Building
+    {
+        public int Index;
+        public JsonElement Json;
+        public JsonElement.ObjectEnumerator Keys;
+        public JsonElement.ArrayEnumerator Children;
+        public bool InChildren;
+    }
+
+    /// <summary>
+    /// Builds the objects, then fills the fields, so paths may point forward; a step after each object and each
+    /// component's fields. Objects and their children are built in the file's order, each in a step of its own, its
+    /// parent's before its children's; the objects being built are kept on a stack, one entry for each depth.
+    /// </summary>
     private IEnumerable<int> Steps(IEnumerable<JsonElement> roots, string? defaultRootName)
     {
         foreach (var root in roots)
-            foreach (var step in BuildObject(root, null, defaultRootName)) yield return step;
+        {
+            int depth = 0;
+            Begin(root, -1, defaultRootName, depth);
+            while (depth >= 0)
+            {
+                var building = _building[depth];
+                if (building.InChildren)
+                {
+                    if (building.Children.MoveNext())
+                    {
+                        yield return 0;
+                        Begin(building.Children.Current, building.Index, null, ++depth);
+                        continue;
+                    }
+                    building.InChildren = false;
+                }
+                if (building.Keys.MoveNext())
+                {
+                    var property = building.Keys.Current;
+                    if (!property.NameEquals("children"))
+                    {
+                        ReadObjectKey(building.Index, property);
+                        continue;
+                    }
+                    if (property.Value.ValueKind != JsonValueKind.Array) throw Fail(PathOf(building.Index), "\"children\" must be an array");
+                    building.Children = property.Value.EnumerateArray();
+                    building.InChildren = true;
+                    continue;
+                }
+                // After the components, so that a replaced transform (a UI rect) gets the placement.
+                if (building.Json.TryGetProperty("transform", out var transform)) ApplyTransform(building.Index, transform);
+                building.Json = default;
+                depth--;
+                yield return 0;
+            }
+        }
         for (int i = 0; i < _pending.Count; i++)
         {
-            var (component, objectPath, fields) = _pending[i];
-            FillFields(component, objectPath, fields);
+            var (component, index, fields) = _pending[i];
+            FillFields(component, index, fields);
             yield return 0;
         }
     }
 
-    /// <summary>Builds an object and its children in the file's order, a step before each child and once it is complete.</summary>
-    private IEnumerable<int> BuildObject(JsonElement json, GameObject? parent, string? defaultName)
+    /// <summary>Makes an object of <paramref name="json"/> and puts it on the stack at <paramref name="depth"/>.</summary>
+    private void Begin(JsonElement json, int parent, string? defaultName, int depth)
     {
-        var parentPath = parent == null ? null : PathOf(parent);
-        if (json.ValueKind != JsonValueKind.Object) throw Fail(parentPath, $"an object must be a JSON object, found {RecordReader.Describe(json)}");
+        if (json.ValueKind != JsonValueKind.Object)
+            throw Fail(parent < 0 ? null : PathOf(parent), $"an object must be a JSON object, found {RecordReader.Describe(json)}");
         var name = json.TryGetProperty("name", out var nameJson) && nameJson.ValueKind == JsonValueKind.String
             ? nameJson.GetString()!
             : defaultName ?? "New Game Object";
-        var path = parentPath == null ? name : parentPath + "/" + name;
 
         var go = new GameObject(name, null, register: false) { IsTemplateAsset = _asTemplate };
         if (!_asTemplate) SceneObjectsBuilt++;
-        _byPath.TryAdd(path, go);
-        _paths[go] = path;
-        if (parent != null) go.Transform.AttachChildSilently(parent.Transform);
+        int index = _built.Count;
+        _built.Add((go, name, parent));
+        if (parent >= 0) go.Transform.AttachChildSilently(_built[parent].Object.Transform);
         else _roots.Add(go);
-        foreach (var property in json.EnumerateObject())
-        {
-            if (!property.NameEquals("children"))
-            {
-                ReadObjectKey(go, path, property);
-                continue;
-            }
-            if (property.Value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"children\" must be an array");
-            foreach (var child in property.Value.EnumerateArray())
-            {
-                // Each object is built in a step of its own, its parent's before its children's.
-                yield return 0;
-                foreach (var step in BuildObject(child, go, null)) yield return step;
-            }
-        }
-        // After the components, so that a replaced transform (a UI rect) gets the placement.
-        if (json.TryGetProperty("transform", out var transform)) ApplyTransform(go, path, transform);
-        yield return 0;
+
+        if (depth == _building.Count) _building.Add(new Building());
+        var building = _building[depth];
+        building.Index = index;
+        building.Json = json;
+        building.Keys = json.EnumerateObject();
+        building.Children = default;
+        building.InChildren = false;
     }
 
-    private string PathOf(GameObject go) => _paths[go];
-
-    private void ReadObjectKey(GameObject go, string path, JsonProperty property)
+    /// <summary>"Root/Child", made for a message.</summary>
+    private string PathOf(int index)
     {
+        var (_, name, parent) = _built[index];
+        return parent < 0 ? name : PathOf(parent) + "/" + name;
+    }
+
+    /// <summary>The first object built whose path is <paramref name="path"/>.</summary>
+    private GameObject? FindPath(ReadOnlySpan<char> path)
+    {
+        foreach (var (go, name, parent) in _built)
+            if (HasPath(name, parent, path)) return go;
+        return null;
+    }
+
+    // Whether an object named name under the object at parent has that path, matched from its end.
+    private bool HasPath(string name, int parent, ReadOnlySpan<char> path)
+    {
+        while (true)
+        {
+            if (!path.EndsWith(name, StringComparison.Ordinal)) return false;
+            path = path[..^name.Length];
+            if (parent < 0) return path.IsEmpty;
+            if (path.IsEmpty || path[^1] != '/') return false;
+            path = path[..^1];
+            (_, name, parent) = _built[parent];
+        }
+    }
+
+    private void ReadObjectKey(int index, JsonProperty property)
+    {
+        var go = _built[index].Object;
         // Matched on the document's own text: a key's name is made only for a message.
         var value = property.Value;
         if (property.NameEquals("name"))
         {
-            if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"name\" must be a text");
+            if (value.ValueKind != JsonValueKind.String) throw Fail(PathOf(index), "\"name\" must be a text");
         }
         else if (property.NameEquals("active"))
         {
-            if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path, "\"active\" must be true or false");
+            if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(PathOf(index), "\"active\" must be true or false");
             go.SetActiveFlagSilently(value.GetBoolean());
         }
         else if (property.NameEquals("layer"))
         {
-            go.Layer = ReadLayer(value, path);
+            go.Layer = ReadLayer(value, index);
         }
         else if (property.NameEquals("tag"))
         {
-            if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"tag\" must be a text");
+            if (value.ValueKind != JsonValueKind.String) throw Fail(PathOf(index), "\"tag\" must be a text");
             go.Tag = value.GetString()!;
         }
         else if (property.NameEquals("components"))
         {
-            if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"components\" must be an array");
-            foreach (var entry in value.EnumerateArray()) AddComponent(go, path, entry);
+            if (value.ValueKind != JsonValueKind.Array) throw Fail(PathOf(index), "\"components\" must be an array");
+            foreach (var entry in value.EnumerateArray()) AddComponent(index, entry);
         }
         else if (!property.NameEquals("transform"))
         {
-            throw Fail(path, $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");
+            throw Fail(PathOf(index), $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");
         }
     }
 
-    private int ReadLayer(JsonElement value, string path)
+    private int ReadLayer(JsonElement value, int index)
     {
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var index) && index is >= 0 and <= 31) return index;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number is >= 0 and <= 31) return number;
         if (value.ValueKind == JsonValueKind.String)
         {
             int layer = TemplateLayers.Resolve(value.GetString()!);
             if (layer >= 0) return layer;
-            throw Fail(path, $"unknown layer \"{value.GetString()}\"");
+            throw Fail(PathOf(index), $"unknown layer \"{value.GetString()}\"");
         }
-        throw Fail(path, "\"layer\" must be a layer index 0 to 31 or a layer name");
+        throw Fail(PathOf(index), "\"layer\" must be a layer index 0 to 31 or a layer name");
     }
 
-    private void AddComponent(GameObject go, string path, JsonElement entry)
+    private void AddComponent(int index, JsonElement entry)
     {
-        if (entry.ValueKind != JsonValueKind.Object) throw Fail(path, "a component must be an object {\"type\", \"enabled\", \"fields\"}");
+        var go = _built[index].Object;
+        if (entry.ValueKind != JsonValueKind.Object) throw Fail(PathOf(index), "a component must be an object {\"type\", \"enabled\", \"fields\"}");
         if (!entry.TryGetProperty("type", out var typeJson) || typeJson.ValueKind != JsonValueKind.String)
-            throw Fail(path, "a component needs its \"type\" (a type name)");
-        var typeName = typeJson.GetString()!;
-        Type type;
-        try
-        {
-            type = EngineTypes.Resolve<Component>(typeName, "component");
-        }
-        catch (ArgumentException e)
-        {
-            throw Fail(path, e.Message);
-        }
-        if (type == typeof(Transform)) throw Fail(path, "the transform is given by the object's \"transform\" key, not as a component");
+            throw Fail(PathOf(index), "a component needs its \"type\" (a type name)");
+        var type = ComponentType(typeJson, index);
+        if (type == typeof(Transform)) throw Fail(PathOf(index), "the transform is given by the object's \"transform\" key, not as a component");
 
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component = go.AttachComponent(component, runHooks: false);
@@ -260,23 +321,24 @@ internal sealed class TemplateReader
             if (property.NameEquals("enabled"))
             {
                 if (component is not Behaviour behaviour || property.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-                    throw Fail(path, $"component {type.Name}: \"enabled\" is true or false, on behaviours only");
+                    throw Fail(PathOf(index), $"component {type.Name}: \"enabled\" is true or false, on behaviours only");
                 behaviour.SetEnabledSilently(property.Value.GetBoolean());
             }
             else if (property.NameEquals("fields"))
             {
-                _pending.Add((component, path, property.Value));
+                _pending.Add((component, index, property.Value));
             }
             else
             {
-                throw Fail(path, $"component {type.Name}: unknown key \"{property.Name}\" (a component has type, enabled, fields)");
+                throw Fail(PathOf(index), $"component {type.Name}: unknown key \"{property.Name}\" (a component has type, enabled, fields)");
             }
         }
     }
 
-    private void ApplyTransform(GameObject go, string path, JsonElement json)
+    private void ApplyTransform(int index, JsonElement json)
     {
-        if (json.ValueKind != JsonValueKind.Object) throw Fail(path, "\"transform\" must be an object {\"position\", \"rotation\", \"scale\"}");
+        var go = _built[index].Object;
+        if (json.ValueKind != JsonValueKind.Object) throw Fail(PathOf(index), "\"transform\" must be an object {\"position\", \"rotation\", \"scale\"}");
         var transform = go.Transform;
         foreach (var property in json.EnumerateObject())
         {
@@ -294,7 +356,7 @@ internal sealed class TemplateReader
             }
             catch (RecordFieldException e)
             {
-                throw Fail(path, $"field '{e.FieldPath}': {e.Problem}");
+                throw Fail(PathOf(index), $"field '{e.FieldPath}': {e.Problem}");
             }
         }
     }
@@ -321,7 +383,7 @@ internal sealed class TemplateReader
     private Vector3 ReadRecordVector(JsonElement json, Vector3 current, string fieldPath)
         => (Vector3)RecordReader.ReadValue(json, typeof(Vector3), current, _plainOptions, fieldPath, 0)!;
 
-    private void FillFields(Component component, string objectPath, JsonElement fields)
+    private void FillFields(Component component, int index, JsonElement fields)
     {
         try
         {
@@ -329,7 +391,7 @@ internal sealed class TemplateReader
         }
         catch (RecordFieldException e)
         {
-            throw Fail(objectPath, $"component {component.GetType().Name}: field '{e.FieldPath}': {e.Problem}");
+            throw Fail(PathOf(index), $"component {component.GetType().Name}: field '{e.FieldPath}': {e.Problem}");
         }
     }
 
@@ -337,16 +399,38 @@ internal sealed class TemplateReader
     private EngineObject? ResolvePath(string reference, Type fieldType, string fieldPath)
     {
         int colon = reference.LastIndexOf(':');
-        var objectPath = colon < 0 ? reference : reference[..colon];
-        var componentName = colon < 0 ? null : reference[(colon + 1)..];
-        if (!_byPath.TryGetValue(objectPath, out var go))
-            throw new RecordFieldException(fieldPath, $"no object '{objectPath}' in this file (paths start at a root's name)");
-        if (componentName != null)
+        var objectPath = colon < 0 ? reference.AsSpan() : reference.AsSpan(0, colon);
+        var go = FindPath(objectPath)
+            ?? throw new RecordFieldException(fieldPath, $"no object '{objectPath}' in this file (paths start at a root's name)");
+        if (colon >= 0)
+        {
+            var componentName = reference[(colon + 1)..];
             return go.GetComponent(componentName) ?? throw new RecordFieldException(fieldPath, $"object '{objectPath}' has no {componentName}");
+        }
         if (fieldType == typeof(Transform)) return go.Transform;
         if (typeof(Component).IsAssignableFrom(fieldType))
             return go.GetComponent(fieldType) ?? throw new RecordFieldException(fieldPath, $"object '{objectPath}' has no {fieldType.Name}");
         return go;
+    }
+
+    /// <summary>A component's type by its name, matched on the document's text where it was found before.</summary>
+    private Type ComponentType(JsonElement typeJson, int index)
+    {
+        var raw = JsonMarshal.GetRawUtf8Value(typeJson);
+        if (raw.Length <= 256 && raw.IndexOf((byte)'\\') < 0)
+        {
+            Span<char> name = stackalloc char[256];
+            int length = Encoding.UTF8.GetChars(raw, name);
+            if (EngineTypes.TryFound<Component>(name[..length], out var known)) return known;
+        }
+        try
+        {
+            return EngineTypes.Resolve<Component>(typeJson.GetString()!, "component");
+        }
+        catch (ArgumentException e)
+        {
+            throw Fail(PathOf(index), e.Message);
+        }
     }
 
     private InvalidDataException Fail(string? objectPath, string problem)

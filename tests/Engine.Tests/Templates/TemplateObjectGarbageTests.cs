@@ -24,6 +24,21 @@ public sealed class RowPart : Behaviour
 
 public enum RowSide { None, Left, Right }
 
+/// <summary>Links of a row template to its own objects, given by their paths.</summary>
+public sealed class RowLink : Behaviour
+{
+    public GameObject? Target;
+    public RowPart? Part;
+    public Transform? Place;
+    public RowLinks Nested = new();
+}
+
+[Serializable]
+public sealed class RowLinks
+{
+    public GameObject? Target;
+}
+
 [Serializable]
 public sealed class RowRange
 {
@@ -84,9 +99,10 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     }
 
     // With a string for each key, number and vector and boxes for each struct's fields, an object of this row made
-    // 5.1 KB read and 1.5 KB copied; now 1.9 and 0.9 KB, most of it the object itself (its names, its
+    // 5.1 KB read and 1.5 KB copied; then 1.9 and 0.9 KB; with no path, step or type name made for each object and
+    // no box for each number, flag and vector field, 0.95 KB read, most of it the object itself (its names, its
     // components, its lists).
-    private const long ReadBound = Parts * 2800;
+    private const long ReadBound = Parts * 1150;
     private const long CopyBound = Parts * 1150;
 
     [Fact]
@@ -134,5 +150,56 @@ public sealed class TemplateObjectGarbageTests : IDisposable
         _assets.Write("Parts/Bent.json", "{\"name\": \"Bent\", \"transform\": {" + key + "}}");
         Assert.Null(Resources.Load<Template>("Parts/Bent"));
         Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Bent") && e.Contains(problem));
+    }
+
+    // Two children named "A", the second with a "B"; a child named "x/y" before an "x" with a "y".
+    private const string Linked = "{\"name\": \"Root\", \"tag\": \"root\", \"components\": [{\"type\": \"RowLink\", \"fields\": {LINKS}}], \"children\": ["
+        + "{\"name\": \"A\", \"tag\": \"first\"}, {\"name\": \"A\", \"tag\": \"second\", \"children\": [{\"name\": \"B\", \"tag\": \"b\", \"components\": [{\"type\": \"RowPart\"}]}]},"
+        + "{\"name\": \"x/y\", \"tag\": \"slashed\"}, {\"name\": \"x\", \"children\": [{\"name\": \"y\", \"tag\": \"nested\"}]}]}";
+
+    [Theory]
+    [InlineData("Root/A", "first")]
+    [InlineData("Root/A/B", "b")]
+    [InlineData("Root/x/y", "slashed")]
+    [InlineData("Root", "root")]
+    public void A_path_names_the_first_object_built_with_it(string target, string found)
+    {
+        _assets.Write("Parts/Linked.json", Linked.Replace("LINKS", $"\"Target\": \"{target}\", \"Part\": \"Root/A/B:RowPart\", \"Place\": \"Root/x/y\""));
+        var root = Resources.Load<Template>("Parts/Linked")!.Instantiate();
+        var link = root.GetComponent<RowLink>()!;
+        Assert.Equal(found, link.Target!.Tag);
+        Assert.Same(root.GetComponentInChildren<RowPart>(true), link.Part);
+        Assert.Equal("slashed", link.Place!.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData("\"Target\": \"Root/A/C\"", "object 'Root': component RowLink: field 'Target': no object 'Root/A/C' in this file (paths start at a root's name)")]
+    [InlineData("\"Target\": \"Root/x/y/\"", "field 'Target': no object 'Root/x/y/' in this file")]
+    [InlineData("\"Target\": \"A\"", "field 'Target': no object 'A' in this file")]
+    [InlineData("\"Part\": \"Root/A:RowPart\"", "field 'Part': object 'Root/A' has no RowPart")]
+    [InlineData("\"Part\": \"Root/A\"", "field 'Part': object 'Root/A' has no RowPart")]
+    [InlineData("\"Part\": \"Root:RowLink\"", "field 'Part': refers to a RowLink, not a RowPart")]
+    [InlineData("\"Nested\": {\"Target\": \"Root/Q\"}", "field 'Nested.Target': no object 'Root/Q' in this file")]
+    [InlineData("\"Target\": 3", "field 'Target': expected a path such as \"Root/Child\" or {\"$asset\": \"Folder/Name\"}, found the number 3")]
+    [InlineData("\"Target\": {\"$asset\": \"Parts/Row\", \"kind\": 1}", "field 'Target': an asset reference has \"$asset\" and an optional \"type\" (texts), not \"kind\"")]
+    [InlineData("\"Nested\": {\"Target\": {\"$asset\": \"Parts/None\"}}", "field 'Nested.Target': asset 'Parts/None' (Template) could not be loaded")]
+    public void A_path_to_no_object_names_it_and_loads_nothing(string links, string problem)
+    {
+        _assets.Write("Parts/Unlinked.json", Linked.Replace("LINKS", links));
+        Assert.Null(Resources.Load<Template>("Parts/Unlinked"));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Unlinked") && e.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\", \"children\": [{\"name\": \"Hand\", \"layer\": \"Nowhere\"}]}]}", "object 'Root/Arm/Hand': unknown layer \"Nowhere\"")]
+    [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\", \"children\": [3]}]}", "object 'Root/Arm': an object must be a JSON object, found the number 3")]
+    [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\", \"children\": {}}]}", "object 'Root/Arm': \"children\" must be an array")]
+    [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\"}, {\"components\": [{\"type\": \"NoSuchPart\"}]}]}", "object 'Root/New Game Object': unknown component type 'NoSuchPart'")]
+    [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\", \"transform\": {\"position\": [1, true]}}]}", "object 'Root/Arm': field 'transform.position[1]'")]
+    public void A_bad_object_deep_in_the_file_is_named_by_its_path(string json, string problem)
+    {
+        _assets.Write("Parts/Deep.json", json);
+        Assert.Null(Resources.Load<Template>("Parts/Deep"));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Deep") && e.Contains(problem));
     }
 }

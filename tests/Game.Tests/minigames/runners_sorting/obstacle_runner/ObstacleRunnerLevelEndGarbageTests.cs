@@ -85,8 +85,9 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
     // The outro's frames read the next level's template and the templates it refers to and build their objects.
     // With a string made for each key, number, vector and field path they made 130-139 KB before a plain level and
     // 304-309 KB before a level with tracks (35 KB files); matched and parsed on the document's bytes, 81-99 and
-    // 181-183 KB (a second outro finds some of its templates read already).
-    private static long OutroBound(string template) => template.Contains("Tracks", StringComparison.Ordinal) ? 240 * 1024 : 115 * 1024;
+    // 181-183 KB (a second outro finds some of its templates read already); then 112-113 and 172-217 KB; with no path,
+    // step or type name made for each object and no box for each number field, 61-97 and 115-167 KB.
+    private static long OutroBound(string template) => template.Contains("Tracks", StringComparison.Ordinal) ? 195 * 1024 : 108 * 1024;
 
     [Fact]
     public void From_the_tile_the_outro_reads_the_next_level_s_templates_without_their_text()
