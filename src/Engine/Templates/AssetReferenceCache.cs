@@ -6,16 +6,13 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// The "$asset" references of each JSON asset file and whether it is a template, read once a process and read
 /// again only when the file's length or time of writing changes: the references are followed again at each level
-/// and switch, which read every file of the chain as text each time. Any thread may ask. A name many files refer to
-/// (a shared sound, a common picture) is kept once for all of them.
+/// and switch, which read every file of the chain as text each time. Any thread may ask.
 /// </summary>
 internal static class AssetReferenceCache
 {
     private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate);
 
     private static readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    // One string per referenced name: the games' files name the same sounds and pictures over and over.
-    private static readonly ConcurrentDictionary<string, string> _names = new(StringComparer.Ordinal);
 
     /// <summary>The resource names <paramref name="jsonFile"/> refers to, in order (see <see cref="SvgPreparation.AssetKeys"/>); empty when there is no such file.</summary>
     public static string[] Keys(string jsonFile) => Get(jsonFile)?.Keys ?? [];
@@ -26,9 +23,6 @@ internal static class AssetReferenceCache
     /// <summary>Files read so far (tests read it).</summary>
     internal static int Count => _entries.Count;
 
-    /// <summary>The names the kept files refer to, each as kept (tests read it).</summary>
-    internal static IEnumerable<string> KeptNames => _entries.Values.SelectMany(static e => e.Keys);
-
     private static Entry? Get(string file)
     {
         var info = new FileInfo(file);
@@ -37,7 +31,7 @@ internal static class AssetReferenceCache
         var written = info.LastWriteTimeUtc;
         if (_entries.TryGetValue(file, out var entry) && entry.Length == length && entry.WrittenUtc == written) return entry;
         var text = File.ReadAllText(file);
-        entry = new Entry(length, written, [.. SvgPreparation.AssetKeys(text).Select(static k => _names.GetOrAdd(k, k))], IsTemplateText(text));
+        entry = new Entry(length, written, [.. SvgPreparation.AssetKeys(text)], IsTemplateText(text));
         _entries[file] = entry;
         return entry;
     }
