@@ -89,7 +89,7 @@ internal static class RecordReader
     /// A flag, number, enum or struct of numbers ([x, y, z] or [r, g, b, a]) read into a kept box rather than a new
     /// one. False when the value is of another kind or does not read: the usual path then reads it, or gives its error.
     /// </summary>
-    private static bool TryReadInPlace(JsonElement json, Type type, RecordReadOptions options, out object box)
+    internal static bool TryReadInPlace(JsonElement json, Type type, RecordReadOptions options, out object box)
     {
         box = null!;
         if (!type.IsValueType) return false;

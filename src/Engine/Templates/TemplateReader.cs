@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -361,24 +360,9 @@ internal sealed class TemplateReader
         }
     }
 
+    // The usual [x, y, z] of plain numbers is read into the record reader's kept box; any other form as a record.
     private Vector3 ReadVector(JsonElement json, Vector3 current, string fieldPath)
-    {
-        // The usual [x, y, z] of plain numbers is read straight into the vector; any other form as a record.
-        if (json.ValueKind == JsonValueKind.Array && json.GetArrayLength() <= 3)
-        {
-            var vector = Vector3.Zero;
-            int i = 0;
-            foreach (var item in json.EnumerateArray())
-            {
-                if (item.ValueKind != JsonValueKind.Number
-                    || !float.TryParse(JsonMarshal.GetRawUtf8Value(item), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
-                    return ReadRecordVector(json, current, fieldPath);
-                vector[i++] = number;
-            }
-            return vector;
-        }
-        return ReadRecordVector(json, current, fieldPath);
-    }
+        => RecordReader.TryReadInPlace(json, typeof(Vector3), _plainOptions, out var box) ? (Vector3)box : ReadRecordVector(json, current, fieldPath);
 
     private Vector3 ReadRecordVector(JsonElement json, Vector3 current, string fieldPath)
         => (Vector3)RecordReader.ReadValue(json, typeof(Vector3), current, _plainOptions, fieldPath, 0)!;
