@@ -66,6 +66,9 @@ public static class Program
             exitCode = 65;
             return null;
         }
+        // The splash's first frame draws every picture it has: workers rasterise them at their drawn sizes while the
+        // launch's first steps run, and that frame's draws take them.
+        if (scene == GameScenes.FirstScene) SvgPicture.PrepareRasters();
         // The video engine loads on a worker now, so a missing library or plug-in is said at start.
         StreamVideoPlayer.PrepareEngine();
         GameManager.Initialize();

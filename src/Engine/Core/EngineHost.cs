@@ -138,6 +138,7 @@ public sealed class EngineHost : IDisposable
         Application.IsPlaying = false;
         foreach (var r in _registrations) r.Dispose();
         AudioSystem.Close();
+        VlcRuntime.WaitForPreparation(TimeSpan.FromSeconds(10));
         Backend.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         // The assets folder this host's options named is not the next host's, which may name none.

@@ -66,11 +66,30 @@ internal static class VlcRuntime
         {
             if (_tried || _preparing) return;
             _preparing = true;
+            _preparation = Task.Run(static () => _ = Instance);
         }
-        Task.Run(static () => _ = Instance);
     }
 
     private static bool _preparing;
+    private static Task? _preparation;
+
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/>, for the instance begun by <see cref="PrepareAhead"/>: a process ending
+    /// while libvlc loads its plug-ins on the worker tears their libraries down under it, and the loader aborts.
+    /// </summary>
+    public static void WaitForPreparation(TimeSpan limit)
+    {
+        Task? preparation;
+        lock (Gate) preparation = _preparation;
+        try
+        {
+            preparation?.Wait(limit);
+        }
+        catch (AggregateException)
+        {
+            // A player that opens says why the engine is missing.
+        }
+    }
 
     private static void Unavailable(string problem, string package)
     {

@@ -1,6 +1,9 @@
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Framework;
+using BravikWorld.Framework.Deploy.BuildEnvironment;
+using BravikWorld.Framework.Deploy.Plans;
+using BravikWorld.Framework.Runtime.Platforms;
 
 namespace BravikWorld.Shell;
 
@@ -29,6 +32,13 @@ public static class LaunchWarmUp
         Prepare(static () => JSONSerializer.PrepareTypes(typeof(BravikWorld.Video.TvEpisodes[])));
         // The framework's modules and proxies are found by their interfaces among the game's types.
         Prepare(static () => KezBaseReflectionHelper.PrepareTypes());
+        // The build's channel, plan and environment are looked up by class name in the first frames.
+        Prepare(static () =>
+        {
+            MarkerTypes.Prepare<IPlatform>(typeof(IPlatform).Namespace!);
+            MarkerTypes.Prepare<IPlan>(typeof(IPlan).Namespace!);
+            MarkerTypes.Prepare<IBuildEnvironment>(typeof(IBuildEnvironment).Namespace!);
+        });
         Prepare(static () =>
         {
             _ = Enum.GetNames<AnalEvent>();
