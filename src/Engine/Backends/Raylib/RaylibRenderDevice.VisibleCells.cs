@@ -2,8 +2,8 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A picture with wide clear ground is drawn as the kept cells of its grid (see <see cref="VisibleCells"/>) instead of
-/// its whole quad: the pixels are the same, as a dropped cell's texels and those around it are all clear, but the
-/// renderer shades only the cells. The cells' corners are taken from the quad at the grid's lines by one formula, so
+/// its whole quad: a dropped cell's texels and those around it are all clear, so the pixels are the same (but for a
+/// level of rounding in the texture coordinates along the cells' edges), and the renderer shades only the cells. The cells' corners are taken from the quad at the grid's lines by one formula, so
 /// two cells meeting at an edge share its two vertices exactly and the edge is rasterised once. An upright quad's
 /// grid lines are exact horizontal and vertical lines, so a run of kept cells is one quad and runs of the same
 /// columns in rows one above another are one; a turned quad draws each run as a strip with a vertex at every grid line.
