@@ -50,10 +50,11 @@ public static class IdleBench
     /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores. With
     /// <paramref name="shots"/>, each screen's last frame goes there twice: as the window shows it and drawn whole.
     /// </summary>
-    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false, bool handOffInTurns = false)
+    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false, bool handOffInTurns = false, bool cellsInTurns = false)
     {
         _layersInTurns = layersInTurns;
         _handOffInTurns = handOffInTurns;
+        _cellsInTurns = cellsInTurns;
         string data = AgreedDataFolder.Create("bw-bench-idle-");
         var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
@@ -84,6 +85,7 @@ public static class IdleBench
     private static double _coveredShare;
     private static bool _layersInTurns;
     private static bool _handOffInTurns;
+    private static bool _cellsInTurns;
     private const int Turns = 6;
 
     private static void ReportPaced(EngineHost host, string scene, double seconds)
@@ -96,6 +98,11 @@ public static class IdleBench
         if (_handOffInTurns)
         {
             ReportInTurns(host, scene, seconds, static (device, on) => device.HandsFrameBeforeWait = on, ("handed over before the wait", "handed over after the wait"));
+            return;
+        }
+        if (_cellsInTurns)
+        {
+            ReportInTurns(host, scene, seconds, static (device, on) => device.DrawsVisibleCells = on, ("pictures drawn as their cells", "pictures drawn as whole quads"));
             return;
         }
         var device = (RaylibRenderDevice)host.Backend.Device;
@@ -163,24 +170,37 @@ public static class IdleBench
         var shown = device.LastWindowFrame!;
         device.HoldUnchangedFrames = false;
         host.Loop.RunFrame(0.0);
+        var whole = device.LastWindowFrame!;
+        // The same frame once more with every picture drawn as its whole quad.
+        device.DrawsVisibleCells = false;
+        host.Loop.RunFrame(0.0);
+        device.DrawsVisibleCells = true;
         device.HoldUnchangedFrames = true;
         device.ReadWindowAtFrameEnd = false;
-        var whole = device.LastWindowFrame!;
+        var quads = device.LastWindowFrame!;
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, $"{scene}-window.png"), shown.EncodeToPNG());
         File.WriteAllBytes(Path.Combine(folder, $"{scene}-whole.png"), whole.EncodeToPNG());
-        int differing = 0;
+        File.WriteAllBytes(Path.Combine(folder, $"{scene}-quads.png"), quads.EncodeToPNG());
         if (shown.Width == whole.Width && shown.Height == whole.Height)
         {
-            for (int y = 0; y < whole.Height; y++)
-                for (int x = 0; x < whole.Width; x++)
-                {
-                    Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
-                    if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
-                }
-            Console.WriteLine($"{scene,-6} shots in {folder}: {differing} of {whole.Width * whole.Height} pixels of the window differ from the frame drawn whole");
+            Console.WriteLine($"{scene,-6} shots in {folder}: {Differing(shown, whole)} of {whole.Width * whole.Height} pixels of the window differ from the frame drawn whole, "
+                + $"{Differing(quads, whole)} between that frame drawn with its pictures' whole quads and as their cells");
         }
         else Console.WriteLine($"{scene,-6} shots in {folder}: the window is {shown.Width}x{shown.Height}, the frame drawn whole {whole.Width}x{whole.Height}");
+    }
+
+    private static int Differing(Texture2D one, Texture2D other)
+    {
+        if (one.Width != other.Width || one.Height != other.Height) return one.Width * one.Height;
+        int differing = 0;
+        for (int y = 0; y < one.Height; y++)
+            for (int x = 0; x < one.Width; x++)
+            {
+                Color32 a = one.GetPixel32(x, y), b = other.GetPixel32(x, y);
+                if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
+            }
+        return differing;
     }
 
     /// <summary>

@@ -41,6 +41,8 @@ internal sealed partial class RaylibRenderDevice
         // Where any of the pictures sent so far can show (grows only), and the version last sent.
         public VisibleUv Visible = VisibleUv.None;
         public int VisibleVersion = -1;
+        // The cells of the copy's picture a draw can show in; null draws it whole.
+        public VisibleCells? Cells;
     }
 
     /// <summary>How the last upload went and how many pixels it sent (tests and the bench read it).</summary>
@@ -148,10 +150,17 @@ internal sealed partial class RaylibRenderDevice
     private static void NoteVisible(Texture2D texture, GpuTexture gpu, TextureUploadKind kind)
     {
         if (kind == TextureUploadKind.None) return;
-        if (kind == TextureUploadKind.Whole) gpu.Visible = VisibleUv.All;
+        if (kind == TextureUploadKind.Whole)
+        {
+            gpu.Visible = VisibleUv.All;
+            gpu.Cells = null;
+        }
         else if (kind == TextureUploadKind.Partial)
             foreach (var r in gpu.State.Missing.Rectangles)
+            {
                 gpu.Visible = gpu.Visible.Union(VisibleUv.OfTexels(r.XMin, r.YMin, r.XMax - 1, r.YMax - 1, texture.Width, texture.Height));
+                gpu.Cells?.Keep(r);
+            }
         gpu.VisibleVersion = texture.Version;
     }
 
@@ -169,6 +178,7 @@ internal sealed partial class RaylibRenderDevice
             // A picture's raster made for the GPU goes up from native memory, untouched by the managed heap.
             var pixels = texture.NativeBuffer is { IsClosed: false } native ? native.Span : texture.Pixels;
             gpu.Visible = gpu.Visible.Union(VisibleUv.Of(pixels, texture.Width, texture.Height));
+            gpu.Cells = VisibleCells.Of(pixels, texture.Width, texture.Height);
             fixed (Color32* data = pixels)
             {
                 var image = new Raylib_cs.Image

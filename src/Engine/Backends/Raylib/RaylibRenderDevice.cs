@@ -394,8 +394,10 @@ void main()
         if (OwnBatchDraws)
         {
             var c = TintBytes(tint);
+            uint rgba = VertexBatch.Pack(c.R, c.G, c.B, c.A);
+            if (texture is Texture2D && _lastGpu != null && TryDrawCells(_lastGpu, uv, corners, id, rgba)) return;
             MakeRoom(4);
-            _batch.AddQuad(id, corners, uv.XMin, v0, uv.XMax, v1, VertexBatch.Pack(c.R, c.G, c.B, c.A));
+            _batch.AddQuad(id, corners, uv.XMin, v0, uv.XMax, v1, rgba);
             return;
         }
         PrepareShadedDraw(topDown);

@@ -94,6 +94,38 @@ internal sealed unsafe class VertexBatch : IDisposable
         AddIndices(texture, 6);
     }
 
+    /// <summary>
+    /// A row of quads side by side, each two neighbours sharing their edge's two vertices: corners
+    /// <paramref name="bottom"/>[i], <paramref name="bottom"/>[i + 1], <paramref name="top"/>[i + 1], <paramref name="top"/>[i],
+    /// split as <see cref="AddQuad"/> splits one.
+    /// </summary>
+    public void AddStrip(uint texture, ReadOnlySpan<Vector2> bottom, ReadOnlySpan<Vector2> top, ReadOnlySpan<float> us, float vBottom, float vTop, uint rgba)
+    {
+        int edges = bottom.Length, first = _vertexCount, quads = edges - 1;
+        if (quads <= 0) return;
+        while (first + 2 * edges > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        while (_indexCount + 6 * quads > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
+        for (int k = 0; k < edges; k++)
+        {
+            Set(ref _vertices[first + 2 * k], bottom[k], us[k], vBottom, rgba);
+            Set(ref _vertices[first + 2 * k + 1], top[k], us[k], vTop, rgba);
+        }
+        _vertexCount = first + 2 * edges;
+        ref var i = ref _indices[_indexCount];
+        for (int k = 0; k < quads; k++)
+        {
+            ushort bottomLeft = (ushort)(first + 2 * k), topLeft = (ushort)(bottomLeft + 1), bottomRight = (ushort)(bottomLeft + 2), topRight = (ushort)(bottomLeft + 3);
+            i = bottomLeft;
+            Unsafe.Add(ref i, 1) = bottomRight;
+            Unsafe.Add(ref i, 2) = topRight;
+            Unsafe.Add(ref i, 3) = bottomLeft;
+            Unsafe.Add(ref i, 4) = topRight;
+            Unsafe.Add(ref i, 5) = topLeft;
+            i = ref Unsafe.Add(ref i, 6);
+        }
+        AddIndices(texture, 6 * quads);
+    }
+
     /// <summary>Indexed triangles; a missing colour is white, a missing texture coordinate (0, 0).</summary>
     public void AddTriangles(uint texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, bool flipV)
     {
