@@ -130,6 +130,7 @@ internal static class ObjectCloner
     {
         FieldCache.Clear();
         AllFieldsCache.Clear();
+        PlainFieldCopier.Forget();
         HoldsReferencesCache.Clear();
     }
 
@@ -157,7 +158,15 @@ internal static class ObjectCloner
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map)
     {
-        foreach (var field in StoredFields(source.GetType()))
+        var type = source.GetType();
+        var fields = StoredFields(type);
+        // The numbers, flags and plain structs in one call once the class's copier is made; the rest one by one.
+        if (!type.IsValueType && PlainFieldCopier.For(type, allFields: false, fields) is { } plain)
+        {
+            plain.Copy(source, target);
+            fields = plain.Others;
+        }
+        foreach (var field in fields)
         {
             var value = CopyValue(field.GetValue(source), field.FieldType, map);
             // A boxed struct starts as the original's copy, so a plain object in it is cleared rather than shared.
@@ -198,9 +207,15 @@ internal static class ObjectCloner
             if (map.TryGetValue(value, out var existing)) return existing;
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
-            foreach (var f in AllFields(type))
+            var fields = AllFields(type);
+            if (PlainFieldCopier.For(type, allFields: true, fields) is { } plain)
             {
-                var fieldCopy = f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map);
+                plain.Copy(value, copy);
+                fields = plain.Others;
+            }
+            foreach (var f in fields)
+            {
+                var fieldCopy = CopyValue(f.GetValue(value), f.FieldType, map);
                 f.SetValue(copy, ReferenceEquals(fieldCopy, NotCopied) ? null : fieldCopy);
             }
             return copy;
@@ -211,12 +226,12 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> AllFieldsCache = new();
     private static readonly ConcurrentDictionary<Type, bool> HoldsReferencesCache = new();
 
-    // Every instance field of a [Serializable] class, as reflection lists them.
-    private static FieldInfo[] AllFields(Type type)
-        => AllFieldsCache.GetOrAdd(type, static t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
+    // Every instance field of a [Serializable] class but its [NonSerialized] ones, which a copy leaves at their defaults.
+    private static FieldInfo[] AllFields(Type type) => AllFieldsCache.GetOrAdd(type, static t =>
+        Array.FindAll(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic), static f => !f.IsDefined(typeof(NonSerializedAttribute), false)));
 
     /// <summary>Whether a value type has a reference anywhere in its fields, stored or not.</summary>
-    private static bool HoldsReferences(Type type) => HoldsReferencesCache.GetOrAdd(type, static t =>
+    internal static bool HoldsReferences(Type type) => HoldsReferencesCache.GetOrAdd(type, static t =>
     {
         foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
