@@ -85,8 +85,11 @@ internal static class ObjectCloner
         if (!original.ActiveSelf) copy.SetActiveFlagSilently(false);
         map[original] = copy;
 
-        foreach (var component in original.ComponentList)
+        // By index: a foreach over the read-only lists would box their enumerators, two for each object copied.
+        var components = original.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             Component clone;
             if (component is Transform t)
@@ -105,9 +108,10 @@ internal static class ObjectCloner
             pairs.Add((component, clone));
         }
 
-        foreach (var child in original.Transform.Children)
+        var children = original.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var childCopy = BuildTree(child.GameObject, map, pairs);
+            var childCopy = BuildTree(children[i].GameObject, map, pairs);
             childCopy.Transform.AttachChildSilently(copy.Transform);
         }
         return copy;
