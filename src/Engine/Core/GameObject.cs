@@ -26,11 +26,16 @@ public sealed class GameObject : EngineObject
         foreach (var type in components) AddComponent(type);
     }
 
-    internal GameObject(string name, Scene? scene, bool register)
+    /// <summary>
+    /// <paramref name="componentCapacity"/>: room for that many components, the transform included;
+    /// <paramref name="transform"/>: a specialised transform (a UI rect) to start with. A copy knows both.
+    /// </summary>
+    internal GameObject(string name, Scene? scene, bool register, int componentCapacity = 0, Transform? transform = null)
     {
         EngineRuntime.AssertMainThread();
+        if (componentCapacity > 0) _components.Capacity = componentCapacity;
         Name = name;
-        Transform = new Transform();
+        Transform = transform ?? new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
         if (register) EngineRuntime.Objects.Register(this, scene);

@@ -79,19 +79,28 @@ internal static class ObjectCloner
 
     private static GameObject BuildTree(GameObject original, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var copy = new GameObject(original.Name, null, register: false);
+        var components = original.ComponentList;
+        var children = original.Transform.Children;
+        // Sized for the original's components and children, so neither list leaves arrays behind as it grows, and
+        // with a transform of the original's type, not a plain one replaced.
+        var transformType = original.Transform.GetType();
+        var transform = transformType == typeof(Transform) ? null : (Transform)Create(transformType);
+        var copy = new GameObject(original.Name, null, register: false, componentCapacity: components.Count, transform);
+        copy.Transform.ReserveChildren(children.Count);
         copy.Layer = original.Layer;
         copy.Tag = original.Tag;
         if (!original.ActiveSelf) copy.SetActiveFlagSilently(false);
         map[original] = copy;
 
-        foreach (var component in original.ComponentList)
+        // By index: a foreach over the read-only lists would box their enumerators, two for each object copied.
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             Component clone;
             if (component is Transform t)
             {
-                clone = t.GetType() == typeof(Transform) ? copy.Transform : copy.ReplaceTransform((Transform)Create(t.GetType()));
+                clone = copy.Transform;
                 ((Transform)clone).LocalPosition = t.LocalPosition;
                 ((Transform)clone).LocalRotation = t.LocalRotation;
                 ((Transform)clone).LocalScale = t.LocalScale;
@@ -105,9 +114,9 @@ internal static class ObjectCloner
             pairs.Add((component, clone));
         }
 
-        foreach (var child in original.Transform.Children)
+        for (int i = 0; i < children.Count; i++)
         {
-            var childCopy = BuildTree(child.GameObject, map, pairs);
+            var childCopy = BuildTree(children[i].GameObject, map, pairs);
             childCopy.Transform.AttachChildSilently(copy.Transform);
         }
         return copy;
@@ -130,6 +139,7 @@ internal static class ObjectCloner
     {
         FieldCache.Clear();
         AllFieldsCache.Clear();
+        PlainFieldCopier.Forget();
         HoldsReferencesCache.Clear();
     }
 
@@ -157,7 +167,15 @@ internal static class ObjectCloner
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map)
     {
-        foreach (var field in StoredFields(source.GetType()))
+        var type = source.GetType();
+        var fields = StoredFields(type);
+        // The numbers, flags and plain structs in one call once the class's copier is made; the rest one by one.
+        if (!type.IsValueType && PlainFieldCopier.For(type, allFields: false, fields) is { } plain)
+        {
+            plain.Copy(source, target);
+            fields = plain.Others;
+        }
+        foreach (var field in fields)
         {
             var value = CopyValue(field.GetValue(source), field.FieldType, map);
             // A boxed struct starts as the original's copy, so a plain object in it is cleared rather than shared.
@@ -198,9 +216,15 @@ internal static class ObjectCloner
             if (map.TryGetValue(value, out var existing)) return existing;
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
-            foreach (var f in AllFields(type))
+            var fields = AllFields(type);
+            if (PlainFieldCopier.For(type, allFields: true, fields) is { } plain)
             {
-                var fieldCopy = f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map);
+                plain.Copy(value, copy);
+                fields = plain.Others;
+            }
+            foreach (var f in fields)
+            {
+                var fieldCopy = CopyValue(f.GetValue(value), f.FieldType, map);
                 f.SetValue(copy, ReferenceEquals(fieldCopy, NotCopied) ? null : fieldCopy);
             }
             return copy;
@@ -211,12 +235,12 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> AllFieldsCache = new();
     private static readonly ConcurrentDictionary<Type, bool> HoldsReferencesCache = new();
 
-    // Every instance field of a [Serializable] class, as reflection lists them.
-    private static FieldInfo[] AllFields(Type type)
-        => AllFieldsCache.GetOrAdd(type, static t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
+    // Every instance field of a [Serializable] class but its [NonSerialized] ones, which a copy leaves at their defaults.
+    private static FieldInfo[] AllFields(Type type) => AllFieldsCache.GetOrAdd(type, static t =>
+        Array.FindAll(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic), static f => !f.IsDefined(typeof(NonSerializedAttribute), false)));
 
     /// <summary>Whether a value type has a reference anywhere in its fields, stored or not.</summary>
-    private static bool HoldsReferences(Type type) => HoldsReferencesCache.GetOrAdd(type, static t =>
+    internal static bool HoldsReferences(Type type) => HoldsReferencesCache.GetOrAdd(type, static t =>
     {
         foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {

@@ -20,6 +20,29 @@ public sealed class RenderContext
     /// <summary><see cref="WorldToDevice"/> as a delegate, made once per context so passes that hand it on make no garbage.</summary>
     public Func<Vector3, Vector2> WorldToDeviceMapping { get; }
 
+    private static RenderContext? _spareForMeasuring;
+
+    /// <summary>
+    /// A context for a size worked out outside a draw pass (a raster or a text laid out ahead), reused from one to
+    /// the next; hand it back with <see cref="EndMeasuring"/>, which lets go of its camera.
+    /// </summary>
+    internal static RenderContext StartMeasuring(Camera camera, IRenderDevice device)
+    {
+        var context = _spareForMeasuring;
+        if (context == null) return new RenderContext(camera, device);
+        _spareForMeasuring = null;
+        context.Set(camera, device);
+        return context;
+    }
+
+    /// <summary>Keeps a context from <see cref="StartMeasuring"/> for the next, holding no camera or device meanwhile.</summary>
+    internal static void EndMeasuring(RenderContext context)
+    {
+        context.Camera = null!;
+        context.Device = null!;
+        _spareForMeasuring = context;
+    }
+
     /// <summary>Points a reused context at the next pass.</summary>
     internal void Set(Camera camera, IRenderDevice device)
     {

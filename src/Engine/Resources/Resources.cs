@@ -45,9 +45,16 @@ public static class Resources
         return task;
     }
 
+    /// <summary>Counts a worker's task that loads and copies want done among the reads ahead <see cref="WaitForReadsAhead"/> waits for.</summary>
+    internal static void TrackWork(Task task)
+    {
+        EngineRuntime.AssertMainThread();
+        Track(task);
+    }
+
     /// <summary>
     /// Waits, on this thread and without a frame, until the workers of the reads ahead and of the loads over frames
-    /// under way are through, at most <paramref name="limit"/>; false if some still ran. For a driver stepping
+    /// under way (and the copiers being made for Instantiate's copies) are through, at most <paramref name="limit"/>; false if some still ran. For a driver stepping
     /// frames far faster than a device (the virtual clock), whose frames would otherwise use up a load's patience.
     /// </summary>
     public static bool WaitForReadsAhead(TimeSpan limit)

@@ -81,7 +81,9 @@ public sealed class TextMesh : Renderer
     public void PrepareTexts(Camera camera, IReadOnlyList<string> texts, float scale = 1f)
     {
         if (RenderSystem.Device is not { } device) return;
-        float pixelScale = PixelScaleIn(new RenderContext(camera, device), Transform.LocalToWorldMatrix, scale);
+        var context = RenderContext.StartMeasuring(camera, device);
+        float pixelScale = PixelScaleIn(context, Transform.LocalToWorldMatrix, scale);
+        RenderContext.EndMeasuring(context);
         string own = _text;
         for (int i = 0; i < texts.Count; i++)
         {

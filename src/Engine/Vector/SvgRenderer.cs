@@ -97,7 +97,9 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         pixelWidth = pixelHeight = 0;
         if (RenderSystem.Device is not { } device) return false;
         Span<Vector2> corners = stackalloc Vector2[4];
-        var (width, height) = DeviceSize(new RenderContext(camera, device), picture, corners);
+        var context = RenderContext.StartMeasuring(camera, device);
+        var (width, height) = DeviceSize(context, picture, corners);
+        RenderContext.EndMeasuring(context);
         width *= scale;
         height *= scale;
         if (width < 0.5f || height < 0.5f) return false;

@@ -101,9 +101,10 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     // With a string for each key, number and vector and boxes for each struct's fields, an object of this row made
     // 5.1 KB read and 1.5 KB copied; then 1.9 and 0.9 KB; with no path, step or type name made for each object and
     // no box for each number, flag and vector field, 0.95 KB read, most of it the object itself (its names, its
-    // components, its lists).
+    // components, its lists). A copy with a box for each number, flag and struct field read made 0.87 KB an object;
+    // with the plain fields copied in one call, no enumerator boxed and its lists made at their sizes, 0.57 KB.
     private const long ReadBound = Parts * 1150;
-    private const long CopyBound = Parts * 1150;
+    private const long CopyBound = Parts * 650;
 
     [Fact]
     public void A_template_of_many_objects_is_read_and_copied_as_written_with_little_beside_its_objects()
@@ -112,6 +113,8 @@ public sealed class TemplateObjectGarbageTests : IDisposable
         Assert.NotNull(Resources.Load<Template>("Parts/Row"));
         var file = Path.Combine(_assets.Root, "Parts", "Row.json");
         Template.LoadFile("Parts/Row", file).Instantiate();
+        // The copier of a class's plain fields is made on a worker after its first copy.
+        Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         var template = Template.LoadFile("Parts/Row", file);

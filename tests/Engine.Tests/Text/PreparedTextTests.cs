@@ -55,6 +55,20 @@ public sealed class PreparedTextTests : IDisposable
     }
 
     [Fact]
+    public void A_level_preparing_its_countdown_again_makes_nothing_once_the_seconds_are_laid_out()
+    {
+        var camera = MainCamera();
+        var timer = Label("timer", 0f);
+        timer.PrepareTexts(camera, Seconds);
+        _engine.Step();
+
+        long allocated = ThreadGarbage.Measure(() => timer.PrepareTexts(camera, Seconds));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("60", timer.Layout.Text);
+    }
+
+    [Fact]
     public void A_text_prepared_for_a_swelling_parent_changes_at_that_size_without_garbage()
     {
         var camera = MainCamera();

@@ -37,6 +37,27 @@ public class PreparedRasterTests
     }
 
     [Fact]
+    public void Preparing_a_raster_made_already_makes_nothing()
+    {
+        using var engine = new TestEngine();
+        var camera = SceneKit.Camera();
+        var renderer = Shown("shown");
+        renderer.PrepareRaster(camera);
+        engine.Step();
+        int made = SvgRasterizer.Count;
+
+        long allocated = ThreadGarbage.Measure(() =>
+        {
+            renderer.PrepareRaster(camera);
+            renderer.PrepareRasterAhead(camera);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(made, SvgRasterizer.Count);
+        Assert.NotNull(renderer.LastTexture);
+    }
+
+    [Fact]
     public void A_held_raster_outlasts_a_full_cache_to_be_drawn_later_without_rasterising_and_goes_once_let_go()
     {
         using var engine = new TestEngine();

@@ -85,8 +85,9 @@ public sealed class LwLoader : Behaviour
         LoaderSceneBuilder.PrepareArtAhead();
         // Only a game's own loading look shows its theme and title: any other would leave their rasters unused.
         if (UseLoaderType == LoaderType.GameSpecialLoading) MinigameScreenLoaderHelper.ReadAhead(SceneArgs<MinigameType>.Args);
+        // A game's session ends on the stamp card, whose pictures come with the reward database, first read then.
         if (sceneName is BravikWorld.Playables.PlayablesRoute.PlayablesScene or nameof(SceneID.Jobs) && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
-            Resources.PrepareReferencedPictures(played.MinigamePath);
+            Resources.PrepareReferencedPictures(played.MinigamePath, BravikWorld.House.Database.Resource.GAMEREWARD_DATABASE_NAME);
         // An episode's player opens as its scene is built: the video engine loads on a worker meanwhile.
         if (sceneName == BravikWorld.Playables.PlayablesRoute.PlayablesScene && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { } video
             && (MinigameTypeConstants.IsAVideo(video.Type) || MinigameTypeConstants.IsOverseaVideo(video.Type) || MinigameTypeConstants.IsInteractVideo(video.Type)))

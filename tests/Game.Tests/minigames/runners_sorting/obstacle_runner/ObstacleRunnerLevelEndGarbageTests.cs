@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -129,6 +130,31 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         Assert.All(measured, m => Assert.True(m.Bytes < OutroBound(m.Template), $"the outro before {m.Template} made {m.Bytes} bytes"));
         // Every template was read ahead, none by the build.
         Assert.Equal(templates, Resources.TemplatesReadInLoads);
+    }
+
+    [Fact]
+    public void From_the_tile_the_session_s_last_level_ends_on_the_stamp_card_with_its_pictures_read_ahead()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        Assert.True(scene.StepUntil(() => RunnerPlay.Current<AvoidObstacleLevelController>() != null, 60));
+        int parsed = Resources.PicturesParsedInLoads;
+
+        // The levels play out to the session's end, where the reward database is first read with its stamp card.
+        bool shown = false;
+        for (int frame = 0; frame < 60 * 240 && !shown; frame++)
+        {
+            scene.Step();
+            shown = RewardSystem.RewardScreen != null;
+            // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+        }
+
+        Assert.True(shown, "the stamp card never showed");
+        var card = RewardSystem.RewardScreen!.GetComponentsInChildren<SvgRenderer>(includeInactive: true);
+        Assert.Contains(card, static r => r.Picture?.Name.EndsWith("Ending/Card", StringComparison.Ordinal) == true);
+        // Every picture of the levels and of the card was read on a worker, none in a frame.
+        Assert.Equal(parsed, Resources.PicturesParsedInLoads);
     }
 
     [Fact]
