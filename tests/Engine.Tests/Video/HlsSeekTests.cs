@@ -22,6 +22,8 @@ public class HlsSeekTests
         { NumberedKind.Fmp4HlsBFrames, 1.5 }, // mid-fragment, pictures out of decode order
         { NumberedKind.Fmp4HlsLongBFrames, 2.5 }, // played on by libvlc's clock to a drained end
         { NumberedKind.Fmp4HlsBFrames, 2.9 }, // composition offsets drawn in with the decode times
+        { NumberedKind.Fmp4Hls, 2.5 }, // half a second left: paced and led as a longer seek, with a picture after the last
+        { NumberedKind.Fmp4HlsBFrames, 2.5 },
     };
 
     [Theory]
