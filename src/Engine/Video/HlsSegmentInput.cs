@@ -17,7 +17,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentsAhead = 3;
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
-    private const double PacedSeekSeconds = 1;
+    private const double ShortSeekSeconds = 1;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -111,6 +111,9 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <summary>A fragmented stream's frame rate by its fragments (libvlc tells it late, if at all); 0 while unknown.</summary>
     public float FragmentFrameRate => _pictureTimes.FrameRate;
 
+    /// <summary>This part's first picture shows the lead longer than its frame.</summary>
+    public bool FirstPictureLed => Volatile.Read(ref _fragmentsLed);
+
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
     {
@@ -130,10 +133,15 @@ internal sealed class HlsSegmentInput : VideoInput
     /// clock of a source timed by its bytes fast, so that its pictures come late (after five seconds of that its
     /// decoder throws them away), all at once when its clock starts, while the first ones still wait to be shown: a
     /// seek's target and the picture after it were then both due before a busy machine's display took either, and
-    /// neither showed. A seek with a second or less left keeps the timing under which libvlc shows the last picture
-    /// its decoder holds (paced by its clock, a B-frame clip's last picture did not show).
+    /// neither showed.
     /// </summary>
-    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart || (_seeking && SecondsToPlay > PacedSeekSeconds)));
+    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && (SecondsToPlay > LateLimitSeconds || _playsFromStart || _seeking));
+
+    /// <summary>
+    /// A seek with a second or less left: its sound, the little after the target, may never start libvlc's sound
+    /// output, and then nothing holds libvlc's end until its display showed the last picture.
+    /// </summary>
+    private bool ShortSeek => _seeking && !IsLive && SecondsToPlay <= ShortSeekSeconds;
 
     /// <summary>Seconds of the part from where this input starts (a seek's target) to its end, as the playlist has them so far.</summary>
     private double SecondsToPlay
@@ -263,9 +271,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
-                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? SeekLed(Retimed(bytes), first: true) : FromKeyframe(bytes);
-                else if (segment.IsFragmentedMp4 && _playsFromStart) bytes = Led(bytes, first: i == _startSegment);
-                else if (segment.IsFragmentedMp4 && _seeking) bytes = SeekLed(bytes, first: false);
+                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Led(Retimed(bytes), first: true) : FromKeyframe(bytes);
+                else if (segment.IsFragmentedMp4 && (_playsFromStart || _seeking)) bytes = Led(bytes, first: i == _startSegment);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
@@ -306,11 +313,11 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// After a fragmented part's last segment, the copy of a key frame that lets its last picture show (with sound, the
-    /// end of the sound waits for it instead).
+    /// end of the sound waits for it instead, but for a short seek's, which may not start).
     /// </summary>
     private void AddFragmentEnd(byte[] last)
     {
-        if (_retimer is not { VideoOnly: true } || _pictureTimes.Count is not int pictures || _retimer.VideoEnd(last) is not { } end) return;
+        if (_retimer == null || !(_retimer.VideoOnly || ShortSeek) || _pictureTimes.Count is not int pictures || _retimer.VideoEnd(last) is not { } end) return;
         Interlocked.Exchange(ref _lastPicture, pictures);
         _ready.Add(Mp4FragmentEnd.After(end), Cancellation);
     }
@@ -342,12 +349,9 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         if (_retimer == null || (!first && !_fragmentsLed)) return bytes;
         var led = _retimer.Later(bytes, FirstPictureLeadSeconds, keepFirstPicture: first);
-        if (first) _fragmentsLed = !ReferenceEquals(led, bytes);
+        if (first) Volatile.Write(ref _fragmentsLed, !ReferenceEquals(led, bytes));
         return led;
     }
-
-    /// <summary>A seek's fragments, led as a start's when libvlc paces them by its clock; as they are under the timing of a short part left.</summary>
-    private byte[] SeekLed(byte[] bytes, bool first) => PacedByClock ? Led(bytes, first) : bytes;
 
     /// <summary>A seek's first fragments with the times on the way to the target drawn in (a fragment starts at a key frame).</summary>
     private byte[] Retimed(byte[] bytes)

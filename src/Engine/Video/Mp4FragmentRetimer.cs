@@ -66,7 +66,7 @@ internal sealed class Mp4FragmentRetimer
         var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
         foreach (var box in boxes?.Where(static b => b.Type == "moof") ?? [])
         {
-            var run = Mp4Fragment.Read(segment, box, _tracks)?.Runs.FirstOrDefault(static r => r.Track.IsVideo);
+            var run = Mp4Fragment.Read(segment, box, _tracks)?.Runs.FirstOrDefault(static r => r.Track.IsVideo && r.Samples.Count > 0);
             if (run != null) return run;
         }
         return null;
@@ -175,6 +175,7 @@ internal sealed class Mp4FragmentRetimer
         public void DrawIn(long target, int factor)
         {
             long Map(long t) => t >= target ? t : target - (target - t) / factor;
+            if (Samples.Count == 0) return;
             long end = Samples[^1].Decode + Samples[^1].Duration;
             var moved = new List<Mp4Sample>(Samples.Count);
             for (int i = 0; i < Samples.Count; i++)
@@ -197,6 +198,11 @@ internal sealed class Mp4FragmentRetimer
         public void Delay(long by, bool keepFirst)
         {
             if (by == 0) return;
+            if (Samples.Count == 0)
+            {
+                BaseTime += by; // a run whose samples were all left out
+                return;
+            }
             var moved = Samples.Select(s => s with { Decode = s.Decode + by }).ToList();
             if (keepFirst) moved[0] = Samples[0] with { Duration = Samples[0].Duration + by };
             Samples = moved;
@@ -336,7 +342,8 @@ internal sealed class Mp4FragmentRetimer
             uint firstFlags = 0;
             if ((runFlags & FirstFlagsPresent) != 0) (firstFlags, at) = (U32(b, at), at + 4);
             int perSample = 4 * System.Numerics.BitOperations.PopCount(runFlags & (DurationPresent | SizePresent | FlagsPresent | OffsetPresent));
-            if (count == 0 || at + count * perSample > trun.End) return null;
+            // A run may hold no samples: a sound run whose samples all came before a seek's target, left out.
+            if (at + count * perSample > trun.End) return null;
             var samples = new List<Mp4Sample>((int)count);
             long decode = shell.BaseTime;
             for (long i = 0; i < count; i++)
@@ -351,7 +358,7 @@ internal sealed class Mp4FragmentRetimer
                 decode += d;
             }
             // Leaving samples out needs their sizes, and drawing times in a duration for each.
-            if ((runFlags & SizePresent) == 0 && size == 0) return null;
+            if (count > 0 && (runFlags & SizePresent) == 0 && size == 0) return null;
             return new Mp4Run
             {
                 Track = shell.Track,

@@ -92,6 +92,7 @@ public sealed partial class StreamVideoPlayer
     {
         var frames = _session!.Frames;
         frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
+        frames.FirstHeld = _session.Input is HlsSegmentInput { FirstPictureLed: true };
         // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
         if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
         while (frames.TryPeekWaiting(out long sequence) && PictureTime(sequence) < _landing - FrameSeconds / 2) frames.Drop();

@@ -200,7 +200,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            bool again = same && ((_serial == 1 && !Rushing) || (!AtFramePace(since) && !beforeRefresh && !rushRepeat));
+            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!AtFramePace(since) && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -222,6 +222,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private long _publishedAt;
     private float _frameRate;
     private bool _rushing;
+    private bool _firstHeld;
 
     /// <summary>
     /// Pictures come far faster than their pace (on a seek's way to its target): the same picture again soon after
@@ -231,6 +232,16 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     {
         get => Volatile.Read(ref _rushing);
         set => Volatile.Write(ref _rushing, value);
+    }
+
+    /// <summary>
+    /// The first picture lasts longer than its frame (a led seek's key frame): libvlc's showing it again as its clock
+    /// starts is a repeat, also among rushed pictures.
+    /// </summary>
+    public bool FirstHeld
+    {
+        get => Volatile.Read(ref _firstHeld);
+        set => Volatile.Write(ref _firstHeld, value);
     }
 
     /// <summary>The stream's frame rate, once known (it tells libvlc's repeats of a picture from the stream's own).</summary>

@@ -57,6 +57,38 @@ public class HlsSeekInputTests
         Assert.True(paced, "a seek's part is paced by libvlc's own clock");
     }
 
+    [Theory]
+    [InlineData(NumberedKind.Fmp4HlsBFrames, 2.9)] // a tenth of a second left; the sound of a whole fragment left out before it
+    [InlineData(NumberedKind.Fmp4Hls, 2.5)]
+    public void A_seek_with_a_second_or_less_left_is_led_and_ends_with_a_picture_not_to_show(NumberedKind kind, double target)
+    {
+        using var server = new VideoServer();
+        string folder = NumberedMedia.FolderOf(kind);
+        server.Serve("/numbered", folder);
+        var playlist = HlsPlaylist.Parse(File.ReadAllText(Path.Combine(folder, "index.m3u8")), new Uri(server.Url("/numbered/index.m3u8")));
+        int start = playlist.SegmentAt(target);
+        var original = Probe([.. File.ReadAllBytes(Path.Combine(folder, "init.mp4")),
+            .. HlsSegmentCheck.WithoutIndex(File.ReadAllBytes(Path.Combine(folder, playlist.Segments[start].Uri.Segments[^1])))]);
+
+        using var input = new HlsSegmentInput(playlist, start, null, seekSeconds: target);
+        var handed = Probe(ReadAll(input));
+
+        Assert.Equal(VideoErrorCode.None, input.ErrorCode);
+        Assert.True(input.PacedByClock, "a seek's part is paced by libvlc's own clock");
+        var video = original.Where(static s => s.Kind == "video").ToList();
+        var moved = handed.Where(static s => s.Kind == "video").ToList();
+        // The part's pictures, then the copy of a key frame after the last of them, which the player lets go unseen.
+        Assert.Equal(video.Count + 1, moved.Count);
+        Assert.Equal(video.Count, input.LastPicture);
+        Assert.True(moved[^1].Pts > moved.Take(video.Count).Max(static s => s.Pts), "the copy shows after the last picture");
+        // Led as a longer seek is: the pictures from the target on come the lead later.
+        double targetPts = video.Min(static s => s.Pts) + (target - playlist.Segments[start].StartSeconds) - 0.005;
+        var fromTarget = video.Select(static s => s.Pts).Where(t => t >= targetPts).Order().ToList();
+        var ledFromTarget = moved.Take(video.Count).Select(static s => s.Pts).Where(t => t >= targetPts + Lead).Order().ToList();
+        Assert.Equal(fromTarget.Count, ledFromTarget.Count);
+        Assert.All(fromTarget.Zip(ledFromTarget), p => Assert.Equal(p.First + Lead, p.Second, Tick));
+    }
+
     private static double DrawnIn(double time, double target) => time >= target ? time : target - (target - time) / 16;
 
     private static byte[] ReadAll(HlsSegmentInput input)

@@ -10,7 +10,7 @@ namespace BravikWorld.Engine.Tests.Video;
 public class HlsSeekTests
 {
     private const double Frame = 1.0 / NumberedMedia.FrameRate;
-    private const int OpeningAttempts = 5;
+    private static readonly TimeSpan FirstSegmentHeld = TimeSpan.FromSeconds(8);
 
     public static TheoryData<NumberedKind, double> Targets => new()
     {
@@ -22,6 +22,8 @@ public class HlsSeekTests
         { NumberedKind.Fmp4HlsBFrames, 1.5 }, // mid-fragment, pictures out of decode order
         { NumberedKind.Fmp4HlsLongBFrames, 2.5 }, // played on by libvlc's clock to a drained end
         { NumberedKind.Fmp4HlsBFrames, 2.9 }, // composition offsets drawn in with the decode times
+        { NumberedKind.Fmp4Hls, 2.5 }, // half a second left: paced and led as a longer seek, with a picture after the last
+        { NumberedKind.Fmp4HlsBFrames, 2.5 },
     };
 
     [Theory]
@@ -42,20 +44,19 @@ public class HlsSeekTests
     [InlineData(NumberedKind.Fmp4HlsBFrames, 2.9)]
     public void A_seek_before_the_first_picture_lands_on_the_frame_asked_for(NumberedKind kind, double target)
     {
-        // The first picture comes a few hundredths of a second after the track is announced: a frame that takes longer
-        // (a busy machine) gets both at once, and there is no moment left to seek before it. The opening is made again.
-        for (int attempt = 1; ; attempt++)
-        {
-            using var kit = new VideoTestKit(); // first: starting the engine resets the video network
-            using var server = new VideoServer();
-            kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, kind, new VideoServeMode()));
-            // The bar tapped at once: libvlc tells a fragmented stream's frame rate only some pictures in, if at all.
-            kit.UntilEvent(VideoEventType.ReadyToPlay);
-            if (kit.Player.Texture != null && attempt < OpeningAttempts) continue;
-            Assert.Null(kit.Player.Texture);
-            LandsAndPlaysOn(kit, kind, target);
-            return;
-        }
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string url = SlowServerTests.Serve(server, kind, new VideoServeMode());
+        // The first segment is held back: the track is announced from the init section alone, and no picture can come
+        // before the bar is tapped, however busy the machine (the seek's own segment comes at once).
+        var first = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), "segment0.m4s"));
+        server.ServeMedia("/numbered/segment0.m4s", first, "video/mp4", new VideoServeMode { AnswerDelay = FirstSegmentHeld });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        // The bar tapped at once: libvlc tells a fragmented stream's frame rate only some pictures in, if at all.
+        kit.UntilEvent(VideoEventType.ReadyToPlay);
+        Assert.Null(kit.Player.Texture);
+
+        LandsAndPlaysOn(kit, kind, target);
     }
 
     [Theory]

@@ -45,6 +45,28 @@ public class Mp4FragmentRetimerTests
     }
 
     [Theory]
+    [InlineData(NumberedKind.Fmp4HlsBFrames, 0.9)] // the sound of a whole fragment before the target left out
+    [InlineData(NumberedKind.Fmp4HlsBFrames, 0.5)]
+    [InlineData(NumberedKind.Fmp4Hls, 0.5)]
+    public void A_retimed_segment_reads_again_to_be_led_and_to_find_its_end(NumberedKind kind, double seconds)
+    {
+        string folder = NumberedMedia.FolderOf(kind);
+        var retimer = Mp4FragmentRetimer.For(File.ReadAllBytes(Path.Combine(folder, "init.mp4")))!;
+        var segment = HlsSegmentCheck.WithoutIndex(File.ReadAllBytes(Path.Combine(folder, "segment2.m4s")));
+
+        var retimed = retimer.Apply(segment, seconds);
+        var led = retimer.Later(retimed, 0.3, keepFirstPicture: true);
+
+        Assert.NotSame(segment, retimed);
+        Assert.NotSame(retimed, led);
+        Assert.Equal(retimer.VideoPictureSeconds(segment)!.Length, retimer.VideoPictureSeconds(led)!.Length);
+        var end = retimer.VideoEnd(led);
+        Assert.NotNull(end);
+        Assert.Equal(retimer.VideoEnd(segment)!.EndDecode + (long)Math.Round(0.3 * end!.Track.TimeScale), end.EndDecode); // the last decode is after the target
+        Assert.True((end.EndPresentation - end.Track.EditStart) / (double)end.Track.TimeScale > retimer.VideoPictureSeconds(led)!.Max(), "the end is after the last picture");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(2)] // pictures stored out of the order they show
     public void The_pictures_times_are_those_ffprobe_reads_in_the_order_they_show(int bFrames)
