@@ -61,6 +61,7 @@ internal sealed class VlcSession : IDisposable
     // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
     private volatile bool _atEnd;
     private volatile bool _stepping;
+    private volatile bool _hasSound;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -96,6 +97,7 @@ internal sealed class VlcSession : IDisposable
         _player.ESAdded += (_, e) =>
         {
             if (e.Type == TrackType.Video) _signals.Enqueue(VlcSignal.TrackAdded);
+            else if (e.Type == TrackType.Audio) _hasSound = true;
         };
     }
 
@@ -227,6 +229,9 @@ internal sealed class VlcSession : IDisposable
 
     /// <summary>libvlc handed over all of the sound and waits for its end (nothing more is decoded), not over yet.</summary>
     public bool SoundAllOut => _draining;
+
+    /// <summary>The media has a sound track (libvlc told of it as it opened the stream).</summary>
+    public bool HasSound => _hasSound;
 
     /// <summary>
     /// The video track's size as shown (turned a quarter when its orientation says so; libvlc turns the

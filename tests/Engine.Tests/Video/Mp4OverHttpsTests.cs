@@ -120,15 +120,31 @@ public class Mp4OverHttpsTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)] // a pause a quarter of a second before the end, its pictures all decoded
+    [InlineData(true, true)]
+    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https, bool pauseNearEnd)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? SlowServerTests.Serve(server, NumberedKind.Mp4Silent, new VideoServeMode()) : NumberedMedia.PathOf(NumberedKind.Mp4Silent));
+        var paused = new System.Diagnostics.Stopwatch();
 
-        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () =>
+        {
+            if (paused.Elapsed > TimeSpan.FromSeconds(1))
+            {
+                paused.Reset();
+                kit.Player.Play();
+            }
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, frame =>
+        {
+            if (!pauseNearEnd || frame != NumberedMedia.Frames - 8) return;
+            kit.Player.Pause();
+            paused.Start();
+        });
 
         kit.AssertNoError();
         Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
