@@ -21,8 +21,6 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const long EndStragglerMilliseconds = 150;
     private const long FrameRateWaitMilliseconds = 500;
     private const long HeldPictureWaitMilliseconds = 300;
-    /// <summary>libvlc reads and decodes about this far ahead of the picture shown (its input caching).</summary>
-    private const double SilentDecodedAheadSeconds = 1.0;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -384,17 +382,14 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     }
 
     /// <summary>
-    /// Paused in a file whose pictures are all decoded, once libvlc's display showed its picture again (just after a
-    /// refresh, the longest before its next): the picture after the one shown is handed over and waits for the resume.
-    /// A file with sound tells it by the sound's end; a silent one has no such sign, and is taken as all decoded within
-    /// libvlc's read-ahead of its end.
+    /// Paused in a file, once libvlc's display showed its picture again (just after a refresh, the longest before its
+    /// next): the picture after the one shown is handed over and waits for the resume. Resuming, only a newly decoded
+    /// picture wakes the display before its next refresh, and none comes once libvlc's queues are full or all is decoded.
     /// </summary>
     private void HandOverReadyPicture(VlcSession session)
     {
         if (_readyPictureFrom != session || _wantPlaying || _seeking || _finished || _playlist != null) return;
         if (session.Frames.Repeats <= _repeatsAtPause) return;
-        bool silentNearEnd = !session.HasSound && Duration > 0 && _shownTime >= Duration - SilentDecodedAheadSeconds;
-        if (!session.SoundAllOut && !silentNearEnd) return;
         _readyPictureFrom = null;
         _readyPictureWaits = true;
         session.HandOverReadyPicture();

@@ -70,20 +70,21 @@ public class Mp4OverHttpsTests
     }
 
 
-    public static TheoryData<bool, double, bool> NumberedPlays => new()
+    public static TheoryData<bool, double, int> NumberedPlays => new()
     {
-        // over https, where a seek goes (none below 0), a pause as the sound ends
-        { false, -1, false },
-        { true, -1, false },
-        { false, 2.5, false }, // into the last second, from its key frame on
-        { true, 2.5, false },
-        { true, -1, true },
-        { false, -1, true },
+        // over https, where a seek goes (none below 0), the picture a pause of a second comes on (none below 0)
+        { false, -1, -1 },
+        { true, -1, -1 },
+        { false, 2.5, -1 }, // into the last second, from its key frame on
+        { true, 2.5, -1 },
+        { true, -1, NumberedMedia.Frames - 8 }, // as the sound ends
+        { false, -1, NumberedMedia.Frames - 8 },
+        { false, -1, 55 }, // mid-way, libvlc's queues full while it is paused
     };
 
     [Theory]
     [MemberData(nameof(NumberedPlays))]
-    public void Every_picture_shows_in_order_and_the_finish_comes_after_the_last(bool https, double seekTo, bool pauseNearEnd)
+    public void Every_picture_shows_in_order_and_the_finish_comes_after_the_last(bool https, double seekTo, int pauseAt)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -107,8 +108,8 @@ public class Mp4OverHttpsTests
             return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
         }, frame =>
         {
-            // The sound's last part is out and its end waits: a pause there must not let the end come early.
-            if (!pauseNearEnd || frame != NumberedMedia.Frames - 8) return;
+            // Near the end the sound's last part is out and its end waits: a pause there must not let the end come early.
+            if (frame != pauseAt) return;
             kit.Player.Pause();
             paused.Start();
         });
@@ -120,11 +121,12 @@ public class Mp4OverHttpsTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)] // a pause a quarter of a second before the end, its pictures all decoded
-    [InlineData(true, true)]
-    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https, bool pauseNearEnd)
+    [InlineData(false, -1)] // over https, the picture a pause of a second comes on (none below 0)
+    [InlineData(true, -1)]
+    [InlineData(false, NumberedMedia.Frames - 8)] // near the end, every picture decoded: no sound's end tells it
+    [InlineData(true, NumberedMedia.Frames - 8)]
+    [InlineData(false, 55)]
+    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https, int pauseAt)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -141,7 +143,7 @@ public class Mp4OverHttpsTests
             return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
         }, frame =>
         {
-            if (!pauseNearEnd || frame != NumberedMedia.Frames - 8) return;
+            if (frame != pauseAt) return;
             kit.Player.Pause();
             paused.Start();
         });
