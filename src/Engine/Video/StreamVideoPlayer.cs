@@ -382,13 +382,14 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     }
 
     /// <summary>
-    /// Paused in a file whose pictures are all decoded, once libvlc's display showed its picture again (just after a
-    /// refresh, the longest before its next): the picture after the one shown is handed over and waits for the resume.
+    /// Paused in a file, once libvlc's display showed its picture again (just after a refresh, the longest before its
+    /// next): the picture after the one shown is handed over and waits for the resume. Resuming, only a newly decoded
+    /// picture wakes the display before its next refresh, and none comes once libvlc's queues are full or all is decoded.
     /// </summary>
     private void HandOverReadyPicture(VlcSession session)
     {
         if (_readyPictureFrom != session || _wantPlaying || _seeking || _finished || _playlist != null) return;
-        if (!session.SoundAllOut || session.Frames.Repeats <= _repeatsAtPause) return;
+        if (session.Frames.Repeats <= _repeatsAtPause) return;
         _readyPictureFrom = null;
         _readyPictureWaits = true;
         session.HandOverReadyPicture();

@@ -57,7 +57,6 @@ internal sealed class VlcSession : IDisposable
     private long _soundEndsAt;
     private volatile bool _paused;
     private volatile bool _soundDrained;
-    private volatile bool _draining;
     // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
     private volatile bool _atEnd;
     private volatile bool _stepping;
@@ -207,10 +206,10 @@ internal sealed class VlcSession : IDisposable
     public void SetRate(float rate) => _player.SetRate(rate);
 
     /// <summary>
-    /// Paused with every picture decoded (the sound all handed over): has libvlc's display hand over the picture it holds
-    /// ready after the one shown. Resuming, the display puts that picture back in place and goes on at its next refresh
-    /// (up to 80 ms later) unless a newly decoded picture wakes it; when the picture after it is due by then, it moves
-    /// past it unshown. Resumed for a moment and paused again (<see cref="PauseAgain"/>, once libvlc tells it plays), the
+    /// Paused: has libvlc's display hand over the picture it holds ready after the one shown. Resuming, the display puts
+    /// that picture back in place and goes on at its next refresh (up to 80 ms later) unless a newly decoded picture
+    /// wakes it, and none comes once libvlc's queues are full or all is decoded; when the picture after it is due by
+    /// then, it moves past it unshown. Resumed for a moment and paused again (<see cref="PauseAgain"/>, once libvlc tells it plays), the
     /// display shows it at its next refresh while paused; it waits in the queue like any picture.
     /// </summary>
     public void HandOverReadyPicture()
@@ -224,9 +223,6 @@ internal sealed class VlcSession : IDisposable
         if (_disposed || !_paused) return;
         _player.SetPause(true);
     }
-
-    /// <summary>libvlc handed over all of the sound and waits for its end (nothing more is decoded), not over yet.</summary>
-    public bool SoundAllOut => _draining;
 
     /// <summary>
     /// The video track's size as shown (turned a quarter when its orientation says so; libvlc turns the
@@ -314,7 +310,6 @@ internal sealed class VlcSession : IDisposable
     private void OnAudioDrain(IntPtr opaque)
     {
         long soundEnd = Volatile.Read(ref _soundEndsAt);
-        _draining = true;
         long repeats = -1;
         long last = _vlc.Clock, playing = 0, resumedAt = long.MinValue / 2;
         while (!_closing.Wait(DrainPollMilliseconds) && playing < DrainLimitMilliseconds * 1000)
@@ -338,7 +333,6 @@ internal sealed class VlcSession : IDisposable
             if (repeats < 0) repeats = Frames.Repeats;
             else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) break;
         }
-        _draining = false;
         _soundDrained = true;
     }
 }

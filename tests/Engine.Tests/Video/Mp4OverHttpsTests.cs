@@ -70,20 +70,21 @@ public class Mp4OverHttpsTests
     }
 
 
-    public static TheoryData<bool, double, bool> NumberedPlays => new()
+    public static TheoryData<bool, double, int> NumberedPlays => new()
     {
-        // over https, where a seek goes (none below 0), a pause as the sound ends
-        { false, -1, false },
-        { true, -1, false },
-        { false, 2.5, false }, // into the last second, from its key frame on
-        { true, 2.5, false },
-        { true, -1, true },
-        { false, -1, true },
+        // over https, where a seek goes (none below 0), the picture a pause of a second comes on (none below 0)
+        { false, -1, -1 },
+        { true, -1, -1 },
+        { false, 2.5, -1 }, // into the last second, from its key frame on
+        { true, 2.5, -1 },
+        { true, -1, NumberedMedia.Frames - 8 }, // as the sound ends
+        { false, -1, NumberedMedia.Frames - 8 },
+        { false, -1, 55 }, // mid-way, libvlc's queues full while it is paused
     };
 
     [Theory]
     [MemberData(nameof(NumberedPlays))]
-    public void Every_picture_shows_in_order_and_the_finish_comes_after_the_last(bool https, double seekTo, bool pauseNearEnd)
+    public void Every_picture_shows_in_order_and_the_finish_comes_after_the_last(bool https, double seekTo, int pauseAt)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -107,8 +108,8 @@ public class Mp4OverHttpsTests
             return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
         }, frame =>
         {
-            // The sound's last part is out and its end waits: a pause there must not let the end come early.
-            if (!pauseNearEnd || frame != NumberedMedia.Frames - 8) return;
+            // Near the end the sound's last part is out and its end waits: a pause there must not let the end come early.
+            if (frame != pauseAt) return;
             kit.Player.Pause();
             paused.Start();
         });
@@ -120,15 +121,32 @@ public class Mp4OverHttpsTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https)
+    [InlineData(false, -1)] // over https, the picture a pause of a second comes on (none below 0)
+    [InlineData(true, -1)]
+    [InlineData(false, NumberedMedia.Frames - 8)] // near the end, every picture decoded: no sound's end tells it
+    [InlineData(true, NumberedMedia.Frames - 8)]
+    [InlineData(false, 55)]
+    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https, int pauseAt)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? SlowServerTests.Serve(server, NumberedKind.Mp4Silent, new VideoServeMode()) : NumberedMedia.PathOf(NumberedKind.Mp4Silent));
+        var paused = new System.Diagnostics.Stopwatch();
 
-        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () =>
+        {
+            if (paused.Elapsed > TimeSpan.FromSeconds(1))
+            {
+                paused.Reset();
+                kit.Player.Play();
+            }
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, frame =>
+        {
+            if (frame != pauseAt) return;
+            kit.Player.Pause();
+            paused.Start();
+        });
 
         kit.AssertNoError();
         Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
