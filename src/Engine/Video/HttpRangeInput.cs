@@ -26,8 +26,15 @@ internal sealed class HttpRangeInput : VideoInput
     // The answer set aside while reads stand at the end of the file.
     private (HttpResponseMessage? Response, Stream Body, long BodyEnd)? _parked;
     private const int RecentLimit = 4 << 20;
-    // Boxes before the movie box read through at the start (a file type, free space); past them, the media data.
+    // The most read through on a jump forward (and at the start, the boxes before the movie box: a file type, free
+    // space); past it, a new answer.
     private const int SkipLimit = 64 << 10;
+    // How long the last answer took to come, and how fast reads that waited got their bytes: a jump forward reads
+    // through only what comes sooner than a new answer would.
+    private double _roundTripSeconds;
+    private long _waitedBytes;
+    private double _waitedSeconds;
+    private long _readAt;
     private readonly bool _leadFirstPicture;
     private readonly double _leadFrom;
     private readonly bool _holdFailedRead;
@@ -184,6 +191,14 @@ internal sealed class HttpRangeInput : VideoInput
             _replay = to < _recent.End ? to : -1;
             return true;
         }
+        if (_replay < 0 && _parked == null && _body != null && _body != Stream.Null && to > _position && (_length < 0 || to < _length)
+            && ReadsThroughSooner(to - _position))
+        {
+            if (SkipTo(to)) return true;
+            // Cut short on the way: held as a failed read is, so the pictures read before it show first.
+            if (_holdFailedRead && ErrorCode != VideoErrorCode.None) Cancellation.WaitHandle.WaitOne();
+            return false;
+        }
         if (answering && _parked == null && _length >= 0 && to >= _length)
         {
             // A look at the end of the file: the answer still sending is kept for the way back.
@@ -192,6 +207,17 @@ internal sealed class HttpRangeInput : VideoInput
             return AtEnd(to);
         }
         return Request(to);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="gap"/> bytes ahead come sooner on the answer sending than a new answer would: a short
+    /// skip on a fast server, never one that would trickle in longer than the last round trip took.
+    /// </summary>
+    private bool ReadsThroughSooner(long gap)
+    {
+        if (gap > SkipLimit) return false;
+        if (_waitedSeconds <= 0) return true; // no read waited: the bytes come faster than they are read
+        return gap * _waitedSeconds / _waitedBytes <= _roundTripSeconds;
     }
 
     private unsafe int Replay(IntPtr buffer, int length)
@@ -215,11 +241,28 @@ internal sealed class HttpRangeInput : VideoInput
         using var quiet = CancellationTokenSource.CreateLinkedTokenSource(Cancellation);
         quiet.CancelAfter(TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds));
         var pending = body.ReadAsync(_scratch.AsMemory(0, length), quiet.Token).AsTask();
-        if (!pending.IsCompleted) SetStalled(_position > 0);
+        bool waits = !pending.IsCompleted;
+        if (waits) SetStalled(_position > 0);
         int n = pending.GetAwaiter().GetResult();
+        // A read that waited took everything that came since the last one returned: that many bytes in that time.
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (waits && n > 0 && _readAt != 0) Waited(n, System.Diagnostics.Stopwatch.GetElapsedTime(_readAt, now).TotalSeconds);
+        _readAt = now;
         _scratch.AsSpan(0, n).CopyTo(new Span<byte>((void*)buffer, n));
         _recent.Append(_scratch.AsSpan(0, n));
         return n;
+    }
+
+    /// <summary>A read that waited <paramref name="seconds"/> for <paramref name="bytes"/>; the rate kept leans to the last few seconds.</summary>
+    private void Waited(int bytes, double seconds)
+    {
+        if (_waitedSeconds > 2)
+        {
+            _waitedBytes /= 2;
+            _waitedSeconds /= 2;
+        }
+        _waitedBytes += bytes;
+        _waitedSeconds += seconds;
     }
 
     private void CloseBody()
@@ -246,10 +289,12 @@ internal sealed class HttpRangeInput : VideoInput
         {
             var request = new HttpRequestMessage(HttpMethod.Get, _uri);
             request.Headers.Range = new RangeHeaderValue(offset, null);
+            long sent = System.Diagnostics.Stopwatch.GetTimestamp();
             var pending = VideoNetwork.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, Cancellation);
             // A new answer after the first, while playing: its round trip is a wait for the network like a slow read.
             if (!pending.IsCompleted) SetStalled(offset > 0);
             var response = pending.GetAwaiter().GetResult();
+            _roundTripSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(sent).TotalSeconds;
             SetStalled(false);
             if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable && offset > 0)
             {
@@ -273,6 +318,7 @@ internal sealed class HttpRangeInput : VideoInput
             var headers = response.Content.Headers;
             _response = response;
             _body = response.Content.ReadAsStream(Cancellation);
+            _readAt = System.Diagnostics.Stopwatch.GetTimestamp();
             _position = offset;
             _bodyEnd = headers.ContentLength is { } bodyLength ? offset + bodyLength : -1;
             if (offset == 0)

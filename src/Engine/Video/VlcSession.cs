@@ -38,6 +38,7 @@ internal sealed class VlcSession : IDisposable
     private const long ResumeRefreshMilliseconds = 100;
     private const string NetworkDecoderThreads = ":avcodec-threads=1";
     private const string ClockResetOnLateData = ":clock-jitter=-1";
+    private const string ReaderDecidesJumps = ":prefetch-seek-threshold=1";
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -169,6 +170,9 @@ internal sealed class VlcSession : IDisposable
         // a picture on only once it was given the next few, so when a download stops short it would keep the last ones
         // (up to six). Not for a file started mid-way: one thread there showed the file's first picture for the seek's.
         if (Input != null && startSeconds <= 0) _media.AddOption(NetworkDecoderThreads);
+        // libvlc's read-ahead waits for the bytes of a short jump forward instead of seeking; the network reader
+        // decides that itself, by how fast its answer comes.
+        if (Input is HttpRangeInput) _media.AddOption(ReaderDecidesJumps);
         // At the end libvlc pauses instead of closing its decoders, so a last picture its display holds can still show.
         _media.AddOption(":play-and-pause");
         if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));

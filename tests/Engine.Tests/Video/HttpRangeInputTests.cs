@@ -65,6 +65,28 @@ public class HttpRangeInputTests
         Assert.Equal(VideoErrorCode.None, input.ErrorCode);
     }
 
+    [Theory]
+    [InlineData(0, 20_000, false)] // a short skip on a fast server: no round trip
+    [InlineData(0, 70_000, true)] // past what is read through on any server
+    [InlineData(8_000, 200, false)] // comes sooner than a new answer would
+    [InlineData(8_000, 20_000, true)] // would trickle in for seconds: a new answer from there
+    public void A_jump_forward_reads_through_what_comes_sooner_than_a_new_answer(int bytesPerSecond, int jump, bool asksAgain)
+    {
+        using var server = new VideoServer();
+        var bytes = Enumerable.Range(0, 100_000).Select(static i => (byte)(i * 7 + i / 256)).ToArray();
+        server.ServeMedia("/f.mp4", bytes, "video/mp4", new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(100), BytesPerSecond = bytesPerSecond });
+        using var input = new HttpRangeInput(new Uri(server.Url("/f.mp4")));
+        Assert.True(input.Open(out _));
+        Assert.Equal(bytes[..2_000], ReadExactly(input, 2_000));
+        long from = 2_000 + jump;
+
+        Assert.True(input.Seek((ulong)from));
+
+        Assert.Equal(bytes[(int)from..(int)(from + 1_000)], ReadExactly(input, 1_000));
+        Assert.Equal(asksAgain ? [0, from] : [0L], server.RangeStarts.Select(static r => r.Start));
+        Assert.Equal(VideoErrorCode.None, input.ErrorCode);
+    }
+
     /// <summary>Reads up to <paramref name="count"/> bytes, as many reads as it takes, until the end of data.</summary>
     internal static byte[] ReadExactly(VideoInput input, int count)
     {

@@ -130,6 +130,40 @@ public class SlowServerTests
     }
 
     [Theory]
+    [InlineData(NumberedKind.Mp4Silent, 8_000)]
+    [InlineData(NumberedKind.Mp4, 12_000)]
+    public void An_mp4_seek_over_a_trickling_server_asks_from_its_keyframe_instead_of_waiting_for_the_bytes_before_it(NumberedKind kind, int bytesPerSecond)
+    {
+        const double target = 2.0;
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string path = NumberedMedia.PathOf(kind);
+        var keyframe = FfmpegMedia.Packets(path, "codec_type,pos,size").Where(static p => p.GetProperty("codec_type").GetString() == "video")
+            .ElementAt((int)(target * NumberedMedia.FrameRate));
+        long keyframeAt = long.Parse(keyframe.GetProperty("pos").GetString()!), keyframeEnd = keyframeAt + long.Parse(keyframe.GetProperty("size").GetString()!);
+        string url = Serve(server, kind, new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(250), BytesPerSecond = bytesPerSecond });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        kit.Until(() => kit.Player.CurrentTime > 0.2 && kit.Player.Texture != null || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        kit.Player.Seek(target);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var times = new List<double>();
+        var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error),
+            _ => times.Add(clock.Elapsed.TotalSeconds), patience: TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        int landing = shown.IndexOf((int)(target * NumberedMedia.FrameRate));
+        string story = "shown: " + string.Join(",", shown.Zip(times, static (f, t) => $"{f}@{t:0.00}")) + "; asked from: "
+            + string.Join(",", server.RangeStarts.Select(static r => r.Start)) + "; " + kit.Story;
+        Assert.True(landing >= 0 && Enumerable.Range(shown[landing], NumberedMedia.Frames - shown[landing]).SequenceEqual(shown[landing..]), story);
+        // A new answer from the keyframe (or the sound just before it), past the movie box at the start.
+        Assert.Contains(server.RangeStarts, r => r.Start > keyframeAt - 1_000 && r.Start <= keyframeAt);
+        // Read through from the start, the keyframe could not show before all the bytes up to its end had trickled in.
+        Assert.True(times[landing] < keyframeEnd / (double)bytesPerSecond, $"the landing waited for the bytes before it: {story}");
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+        Assert.Equal(0, kit.Player.PicturesLost);
+    }
+
+    [Theory]
     [InlineData(NumberedKind.TsHls, "segment2.ts")]
     [InlineData(NumberedKind.Fmp4Hls, "segment2.m4s")]
     public void A_last_segment_cut_short_shows_what_came_in_order_and_ends_in_an_error(NumberedKind kind, string file)
