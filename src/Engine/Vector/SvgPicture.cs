@@ -594,12 +594,13 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
-    /// Size steps, so a raster is never smaller than asked: 16, 24, 32, 48, 64, 96, ... 1024 (each at most 1.5 times
-    /// the last), then every 128 pixels to 2048 and every 256 beyond, where a coarse step would cost megabytes.
+    /// Size steps, so a raster is never smaller than asked: 16, 24, 32, 48, 64, 96, ... 512 (each at most 1.5 times
+    /// the last), then every 128 pixels to 2048 and every 256 beyond, where a coarse step would cost megabytes (a
+    /// page drawn 587 pixels high took 768 of them, 1.7 times its pixels).
     /// </summary>
     internal static int Bucket(float pixels)
     {
-        if (pixels > 1024f)
+        if (pixels > FineStepsFrom)
         {
             int fine = pixels <= 2048f ? 128 : 256;
             return Math.Min(MaxRasterSize, (int)MathF.Ceiling(pixels / fine - 0.0001f) * fine);
@@ -609,6 +610,8 @@ public sealed partial class SvgPicture : EngineObject
             step = (step & (step - 1)) == 0 ? step + step / 2 : step / 3 * 4;
         return Math.Min(step, MaxRasterSize);
     }
+
+    private const float FineStepsFrom = 512f;
 
     internal int CachedSizeCount => _rasters.Count;
 }

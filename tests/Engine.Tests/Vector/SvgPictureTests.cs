@@ -105,6 +105,11 @@ public class SvgPictureTests : IDisposable
     [InlineData(17f, 24)]
     [InlineData(100f, 128)]
     [InlineData(129f, 192)]
+    [InlineData(512f, 512)]
+    // A page drawn 587 pixels high had taken 768 of them.
+    [InlineData(513f, 640)]
+    [InlineData(587f, 640)]
+    [InlineData(769f, 896)]
     [InlineData(1024f, 1024)]
     [InlineData(1067f, 1152)]
     [InlineData(2048f, 2048)]

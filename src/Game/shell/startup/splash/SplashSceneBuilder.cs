@@ -148,7 +148,9 @@ public static class SplashSceneBuilder
         image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = anchor;
         image.RectTransform.SizeDelta = new Vector2(size, size);
         image.RectTransform.AnchoredPosition = position;
-        image.Texture = picture.GetTexture(size, size);
+        var texture = picture.GetTexture(size, size);
+        image.Texture = texture;
+        image.GameObject.AddComponent<SplashPictureTexture>().Hold(picture, texture);
         return image;
     }
 
