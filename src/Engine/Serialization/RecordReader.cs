@@ -37,29 +37,16 @@ internal static class RecordReader
                 field.SetValue(target, scratch);
                 continue;
             }
-            if (IsPlainValue(field.FieldType))
+            if (IsPlainValue(field.FieldType) is var plain && (plain || typeof(EngineObject).IsAssignableFrom(field.FieldType)))
             {
-                // A text, flag or number is read without its path, which only a message needs; the current value
-                // only stands for a null.
-                var current = property.Value.ValueKind == JsonValueKind.Null ? field.GetValue(target) : null;
+                // A text, flag, number or reference is read without its path, which only a message needs: nothing is
+                // nested in it, so its problem is the field's own. A plain value's current one only stands for a null.
+                var current = plain && property.Value.ValueKind == JsonValueKind.Null ? field.GetValue(target) : null;
                 try
                 {
                     value = ReadValue(property.Value, field.FieldType, current, options, "", depth);
                 }
-                catch (RecordFieldException e)
-                {
-                    // Nothing is nested in such a value: its problem is the field's own.
-                    throw new RecordFieldException(Join(path, property.Name), e.Problem);
-                }
-            }
-            else if (typeof(EngineObject).IsAssignableFrom(field.FieldType))
-            {
-                // A reference is resolved without its path, which only a message needs: nothing is nested in it.
-                try
-                {
-                    value = ReadValue(property.Value, field.FieldType, null, options, "", depth);
-                }
-                catch (RecordFieldException e) when (e.FieldPath.Length == 0)
+                catch (RecordFieldException e) when (plain || e.FieldPath.Length == 0)
                 {
                     throw new RecordFieldException(Join(path, property.Name), e.Problem);
                 }
