@@ -97,22 +97,8 @@ public class Mp4OverHttpsTests
             kit.Until(() => !kit.Player.IsSeeking, "the seek");
             first = 2 * NumberedMedia.FrameRate; // the key frame at 2 s
         }
-        var paused = new System.Diagnostics.Stopwatch();
-        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4, () =>
-        {
-            if (paused.Elapsed > TimeSpan.FromSeconds(1))
-            {
-                paused.Reset();
-                kit.Player.Play();
-            }
-            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
-        }, frame =>
-        {
-            // Near the end the sound's last part is out and its end waits: a pause there must not let the end come early.
-            if (frame != pauseAt) return;
-            kit.Player.Pause();
-            paused.Start();
-        });
+        // Near the end the sound's last part is out and its end waits: a pause there must not let the end come early.
+        var shown = WatchWithAPause(kit, NumberedKind.Mp4, pauseAt);
 
         kit.AssertNoError();
         Assert.True(Enumerable.Range(first, NumberedMedia.Frames - first).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
@@ -131,9 +117,19 @@ public class Mp4OverHttpsTests
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? SlowServerTests.Serve(server, NumberedKind.Mp4Silent, new VideoServeMode()) : NumberedMedia.PathOf(NumberedKind.Mp4Silent));
-        var paused = new System.Diagnostics.Stopwatch();
 
-        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () =>
+        var shown = WatchWithAPause(kit, NumberedKind.Mp4Silent, pauseAt);
+
+        kit.AssertNoError();
+        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
+    /// <summary>The pictures shown to the finish or an error, with a pause of a second on picture <paramref name="pauseAt"/>.</summary>
+    private static List<int> WatchWithAPause(VideoTestKit kit, NumberedKind kind, int pauseAt)
+    {
+        var paused = new System.Diagnostics.Stopwatch();
+        return SlowServerTests.WatchFrames(kit, kind, () =>
         {
             if (paused.Elapsed > TimeSpan.FromSeconds(1))
             {
@@ -147,10 +143,6 @@ public class Mp4OverHttpsTests
             kit.Player.Pause();
             paused.Start();
         });
-
-        kit.AssertNoError();
-        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
-        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
     }
 
     [Fact]
