@@ -26,16 +26,11 @@ public sealed class GameObject : EngineObject
         foreach (var type in components) AddComponent(type);
     }
 
-    /// <summary>
-    /// <paramref name="componentCapacity"/>: room for that many components, the transform included;
-    /// <paramref name="transform"/>: a specialised transform (a UI rect) to start with. A copy knows both.
-    /// </summary>
-    internal GameObject(string name, Scene? scene, bool register, int componentCapacity = 0, Transform? transform = null)
+    internal GameObject(string name, Scene? scene, bool register)
     {
         EngineRuntime.AssertMainThread();
-        if (componentCapacity > 0) _components.Capacity = componentCapacity;
         Name = name;
-        Transform = transform ?? new Transform();
+        Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
         if (register) EngineRuntime.Objects.Register(this, scene);

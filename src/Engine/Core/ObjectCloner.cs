@@ -79,20 +79,14 @@ internal static class ObjectCloner
 
     private static GameObject BuildTree(GameObject original, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var components = original.ComponentList;
-        var children = original.Transform.Children;
-        // Sized for the original's components and children, so neither list leaves arrays behind as it grows, and
-        // with a transform of the original's type, not a plain one replaced.
-        var transformType = original.Transform.GetType();
-        var transform = transformType == typeof(Transform) ? null : (Transform)Create(transformType);
-        var copy = new GameObject(original.Name, null, register: false, componentCapacity: components.Count, transform);
-        copy.Transform.ReserveChildren(children.Count);
+        var copy = new GameObject(original.Name, null, register: false);
         copy.Layer = original.Layer;
         copy.Tag = original.Tag;
         if (!original.ActiveSelf) copy.SetActiveFlagSilently(false);
         map[original] = copy;
 
         // By index: a foreach over the read-only lists would box their enumerators, two for each object copied.
+        var components = original.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -100,7 +94,7 @@ internal static class ObjectCloner
             Component clone;
             if (component is Transform t)
             {
-                clone = copy.Transform;
+                clone = t.GetType() == typeof(Transform) ? copy.Transform : copy.ReplaceTransform((Transform)Create(t.GetType()));
                 ((Transform)clone).LocalPosition = t.LocalPosition;
                 ((Transform)clone).LocalRotation = t.LocalRotation;
                 ((Transform)clone).LocalScale = t.LocalScale;
@@ -114,6 +108,7 @@ internal static class ObjectCloner
             pairs.Add((component, clone));
         }
 
+        var children = original.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var childCopy = BuildTree(children[i].GameObject, map, pairs);

@@ -102,9 +102,9 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     // 5.1 KB read and 1.5 KB copied; then 1.9 and 0.9 KB; with no path, step or type name made for each object and
     // no box for each number, flag and vector field, 0.95 KB read, most of it the object itself (its names, its
     // components, its lists). A copy with a box for each number, flag and struct field read made 0.87 KB an object;
-    // with the plain fields copied in one call, no enumerator boxed and its lists made at their sizes, 0.57 KB.
+    // with the plain fields copied in one call, 0.64 KB.
     private const long ReadBound = Parts * 1150;
-    private const long CopyBound = Parts * 650;
+    private const long CopyBound = Parts * 720;
 
     [Fact]
     public void A_template_of_many_objects_is_read_and_copied_as_written_with_little_beside_its_objects()
