@@ -37,6 +37,9 @@ public class SlowServerTests
     };
 
     private const double SeekKeyframe = 1.0;
+    // An open fault: while the file's reader waits, libvlc's clock runs past its data; when the bytes come it empties
+    // its decoder and decodes the next picture without the one it depends on (a flat grey picture).
+    private const string GreyAfterHold = "a file held past libvlc's pictures shows a grey picture after the wait";
 
     [Theory]
     [MemberData(nameof(SlowCases))]
@@ -278,6 +281,56 @@ public class SlowServerTests
         Assert.Equal(10, VideoNetwork.TimeoutSeconds);
         // The clock stands on the last picture shown.
         Assert.Equal(NumberedMedia.TimeOf(lastFrame), kit.Player.CurrentTime, 3);
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.Mp4, 1800, Skip = GreyAfterHold)]
+    [InlineData(NumberedKind.Mp4, 3000, Skip = GreyAfterHold)]
+    [InlineData(NumberedKind.Mp4Silent, 1800, Skip = GreyAfterHold)]
+    [InlineData(NumberedKind.Mp4Silent, 3000, Skip = GreyAfterHold)]
+    [InlineData(NumberedKind.Fmp4HlsLong, 3000)]
+    [InlineData(NumberedKind.Fmp4HlsLong, 4000)]
+    [InlineData(NumberedKind.TsHls, 3000)]
+    public void A_hold_longer_than_the_pictures_ahead_goes_on_with_the_next_picture_and_its_time(NumberedKind kind, int holdMilliseconds)
+    {
+        // Held long enough that libvlc runs out of pictures: after the wait comes the picture after the last one shown,
+        // never a grey one decoded without the picture it depends on, nor one ahead of its time.
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var hold = new VideoServeMode { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds), FullSpeedAfterHold = true };
+        string url;
+        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent)
+        {
+            // Halfway through the file, at the first byte of a picture's sample, trickling until then.
+            string path = NumberedMedia.PathOf(kind);
+            var bytes = File.ReadAllBytes(path);
+            long at = FfmpegMedia.Packets(path, "codec_type,pos").Where(static p => p.GetProperty("codec_type").GetString() == "video")
+                .Select(static p => long.Parse(p.GetProperty("pos").GetString()!, System.Globalization.CultureInfo.InvariantCulture))
+                .First(pos => pos >= bytes.Length / 2);
+            url = Serve(server, kind, hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
+        }
+        else
+        {
+            url = Serve(server, kind, new VideoServeMode());
+            string second = kind == NumberedKind.TsHls ? "segment1.ts" : "segment1.m4s";
+            var bytes = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), second));
+            server.ServeMedia("/numbered/" + second, bytes, kind == NumberedKind.TsHls ? "video/mp2t" : "video/mp4", hold with { StallAfterBytes = bytes.Length / 2 });
+        }
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        var clocks = new List<string>();
+
+        var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error), frame =>
+        {
+            if (Math.Abs(kit.Player.CurrentTime - NumberedMedia.TimeOf(frame)) > 1e-3) clocks.Add($"{frame} at {kit.Player.CurrentTime:0.000}");
+        }, patience: TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        Assert.Equal(1, server.Holds);
+        Assert.True(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        Assert.True(clocks.Count == 0, "pictures shown with another time: " + string.Join(", ", clocks) + "; " + kit.Story);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+        // The segment reader reads a few segments ahead: a hold there can end before the pictures need its bytes.
+        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent) Assert.True(kit.Types.Contains(VideoEventType.Stalled), kit.Story);
     }
 
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>
