@@ -139,9 +139,7 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     [InlineData("\"Speeds\": 1", "field 'Speeds': RowPart has no stored field of that name")]
     public void A_bad_field_names_its_path_and_loads_nothing(string field, string problem)
     {
-        _assets.Write("Parts/Bad.json", "{\"name\": \"Bad\", \"components\": [{\"type\": \"RowPart\", \"fields\": {" + field + "}}]}");
-        Assert.Null(Resources.Load<Template>("Parts/Bad"));
-        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Bad") && e.Contains(problem));
+        AssertRefused("Parts/Bad", "{\"name\": \"Bad\", \"components\": [{\"type\": \"RowPart\", \"fields\": {" + field + "}}]}", problem);
     }
 
     [Theory]
@@ -150,9 +148,7 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     [InlineData("\"size\": [1, 2]", "field 'transform.size': a transform has position, rotation (Euler degrees) and scale")]
     public void A_bad_transform_names_its_field_and_loads_nothing(string key, string problem)
     {
-        _assets.Write("Parts/Bent.json", "{\"name\": \"Bent\", \"transform\": {" + key + "}}");
-        Assert.Null(Resources.Load<Template>("Parts/Bent"));
-        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Bent") && e.Contains(problem));
+        AssertRefused("Parts/Bent", "{\"name\": \"Bent\", \"transform\": {" + key + "}}", problem);
     }
 
     // Two children named "A", the second with a "B"; a child named "x/y" before an "x" with a "y".
@@ -188,9 +184,7 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     [InlineData("\"Nested\": {\"Target\": {\"$asset\": \"Parts/None\"}}", "field 'Nested.Target': asset 'Parts/None' (Template) could not be loaded")]
     public void A_path_to_no_object_names_it_and_loads_nothing(string links, string problem)
     {
-        _assets.Write("Parts/Unlinked.json", Linked.Replace("LINKS", links));
-        Assert.Null(Resources.Load<Template>("Parts/Unlinked"));
-        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Unlinked") && e.Contains(problem));
+        AssertRefused("Parts/Unlinked", Linked.Replace("LINKS", links), problem);
     }
 
     [Theory]
@@ -201,8 +195,14 @@ public sealed class TemplateObjectGarbageTests : IDisposable
     [InlineData("{\"name\": \"Root\", \"children\": [{\"name\": \"Arm\", \"transform\": {\"position\": [1, true]}}]}", "object 'Root/Arm': field 'transform.position[1]'")]
     public void A_bad_object_deep_in_the_file_is_named_by_its_path(string json, string problem)
     {
-        _assets.Write("Parts/Deep.json", json);
-        Assert.Null(Resources.Load<Template>("Parts/Deep"));
-        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Deep") && e.Contains(problem));
+        AssertRefused("Parts/Deep", json, problem);
+    }
+
+    /// <summary>A template file that does not load, its error naming the file and the problem.</summary>
+    private void AssertRefused(string name, string json, string problem)
+    {
+        _assets.Write(name + ".json", json);
+        Assert.Null(Resources.Load<Template>(name));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains(name) && e.Contains(problem));
     }
 }

@@ -49,8 +49,7 @@ public class VideoFrameExchangeTests
         for (int picture = 0; picture < 2; picture++)
         {
             for (int i = 0; i < decoded.Length; i++) decoded[i] = (byte)(i / (width * 4) * 2 + i % 7 + 50 * picture);
-            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
-            frames.Publish();
+            Hand(frames, decoded);
         }
         Assert.True(frames.SetVisible(width, height));
 
@@ -69,8 +68,7 @@ public class VideoFrameExchangeTests
         using var frames = new VideoFrameExchange { FrameRate = 30 };
         frames.Allocate(64, 36);
         Array.Fill(decoded, (byte)90);
-        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
-        frames.Publish();
+        Hand(frames, decoded);
         Thread.Sleep(33);
 
         frames.Publish();
@@ -92,8 +90,7 @@ public class VideoFrameExchangeTests
         {
             if (i > 0 && gaps[i - 1] > 0) Thread.Sleep(gaps[i - 1]);
             Array.Fill(decoded, contents[i]);
-            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
-            exchange.Publish();
+            Hand(exchange, decoded);
         }
 
         Assert.Equal(frames, exchange.Serial);
@@ -110,13 +107,11 @@ public class VideoFrameExchangeTests
         using var exchange = new VideoFrameExchange { FrameRate = 30 };
         exchange.Allocate(64, 36);
         Array.Fill(decoded, (byte)100);
-        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
-        exchange.Publish();
+        Hand(exchange, decoded);
         // A moving box's next picture, after the gap libvlc leaves before it shows the same picture again.
         Thread.Sleep(80);
         decoded[(y * 64 + x) * 4 + channel] += (byte)step;
-        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
-        exchange.Publish();
+        Hand(exchange, decoded);
 
         Assert.Equal(2, exchange.Serial);
     }
@@ -139,8 +134,7 @@ public class VideoFrameExchangeTests
         void Publish()
         {
             Array.Fill(decoded, (byte)(++tag * 8)); // each picture unlike the one before, or it counts as libvlc's repeat
-            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
-            frames.Publish();
+            Hand(frames, decoded);
         }
         Publish();
         Publish();
@@ -171,8 +165,7 @@ public class VideoFrameExchangeTests
         new System.Random(width * 31 + height).NextBytes(decoded);
         using var frames = new VideoFrameExchange();
         frames.Allocate(width, height);
-        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
-        frames.Publish();
+        Hand(frames, decoded);
         Texture2D? texture = null;
 
         Assert.True(frames.TryTake(ref texture, out _));
@@ -200,13 +193,19 @@ public class VideoFrameExchangeTests
             for (byte tag = 1; !frames.Full; tag++)
             {
                 Array.Fill(decoded, (byte)(tag * 8));
-                System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
-                frames.Publish();
+                Hand(frames, decoded);
             }
 
             Assert.Equal(16, frames.Serial);
             Assert.Equal(16L * width * height * 3, VideoFrameExchange.PictureBytes - before);
         }
         Assert.Equal(before, VideoFrameExchange.PictureBytes);
+    }
+
+    /// <summary>libvlc's display callback: the decoded picture in the native buffer, then handed over.</summary>
+    private static void Hand(VideoFrameExchange exchange, byte[] decoded)
+    {
+        System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
+        exchange.Publish();
     }
 }
