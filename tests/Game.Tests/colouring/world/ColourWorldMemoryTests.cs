@@ -40,6 +40,44 @@ public sealed class ColourWorldMemoryTests : ColourWorldJourney
         Assert.Empty(KeptRasters.Named("Loader/Themes/"));
     }
 
+    [Fact]
+    public void Only_the_island_shown_holds_its_animals_names_decoded()
+    {
+        var visit = new ColourWorldVisit(Step);
+        for (int entry = 0; entry < 2; entry++)
+        {
+            visit.EnterFromMenu();
+            AssertNamesDecodedOnlyFor(ColourWorldVisit.Gather!.CurrentMapIndex, $"entry {entry + 1}");
+            if (entry == 1) break;
+            visit.SwipeToNextIsland();
+            AssertNamesDecodedOnlyFor(ColourWorldVisit.Gather!.CurrentMapIndex, "after the swipe");
+
+            MenuSession.Tap(Step, ColourWorldVisit.MapUI!.BackButton!);
+            Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName
+                && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 10),
+                "the back button did not bring the child back to the menu");
+            Step(30);
+        }
+    }
+
+    // The names the island's animals speak are decoded (ahead of a tap), no other island's are.
+    private void AssertNamesDecodedOnlyFor(int shown, string when)
+    {
+        Assert.True(SoundDecoding.WaitUntilIdle(TimeSpan.FromSeconds(30)), "the names were never decoded");
+        Step(2);
+        var decoded = DecodedSounds.Decoded().ToHashSet();
+        var categories = ColorWorldDatabase.Instance!.Database;
+        List<string> ownMissing = [], othersHeld = [];
+        for (int i = 0; i < categories.Count; i++)
+            foreach (var model in categories[i].Models)
+                foreach (var clip in model.AnimalNameSound?.audioClips ?? [])
+                    if (i == shown && !decoded.Contains(clip)) ownMissing.Add(clip.Name);
+                    else if (i != shown && decoded.Contains(clip) && !categories[shown].Models.Any(m => m.AnimalNameSound?.audioClips.Contains(clip) == true))
+                        othersHeld.Add($"{categories[i].CategoryName}: {clip.Name}");
+        Assert.True(ownMissing.Count == 0, $"{when}: the shown island's names not decoded: {string.Join(", ", ownMissing)}");
+        Assert.True(othersHeld.Count == 0, $"{when}: other islands' names held decoded: {string.Join(", ", othersHeld)}");
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static bool IsAlive<T>(WeakReference<T> weak) where T : class => weak.TryGetTarget(out _);
 

@@ -105,6 +105,7 @@ public sealed class ColorWorldMapGather : ViewBase
             return;
         }
         _currentMapIndex = index;
+        DecodeNamesOf(category);
         var map = new ColorWorldMap { Category = category };
         _currentMapInstantiate = map;
         map.Initialize(this, _mapParent, category.Map, () => map.StartInitModels(completion));
@@ -112,6 +113,24 @@ public sealed class ColorWorldMapGather : ViewBase
         _childViews.Add(map);
         ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ChangeScene, ("SwitchType", "Swipe"),
             ("SwitchFrom", ColorWorldSession.Instance.EntryCategoryName), ("SwitchTo", category.CategoryName));
+    }
+
+    // Only the island shown speaks its animals' names: the other islands' names the scene's load decoded ahead are
+    // given back, and the shown island's are decoded ahead as it is built (behind the plane on a swipe). A name played
+    // elsewhere (the animal book) decodes as it plays.
+    private static void DecodeNamesOf(ColorWorldCategoryConfig shown)
+    {
+        var spoken = new HashSet<AudioClip>();
+        foreach (var model in shown.Models)
+            if (model?.AnimalNameSound is { } sound)
+                foreach (var clip in sound.audioClips)
+                    if (clip != null) spoken.Add(clip);
+        foreach (var category in Database?.Database ?? new List<ColorWorldCategoryConfig>())
+            foreach (var model in category?.Models ?? [])
+                if (model?.AnimalNameSound is { } sound)
+                    foreach (var clip in sound.audioClips)
+                        if (clip != null && !spoken.Contains(clip)) clip.GiveBackDecodedAhead();
+        foreach (var clip in spoken) clip.LoadAudioData();
     }
 
     private void DestroyCurrentMap()
