@@ -60,6 +60,40 @@ public sealed class ColourWorldMemoryTests : ColourWorldJourney
         }
     }
 
+    [Fact]
+    public void The_plane_holds_no_raster_until_the_map_is_dragged_near_an_edge()
+    {
+        var visit = new ColourWorldVisit(Step);
+        using var madeInDraws = new KeptRasters.MadeInDraws(PlaneName);
+        for (int entry = 0; entry < 2; entry++)
+        {
+            visit.EnterFromMenu();
+            Step(60);
+            Assert.Empty(KeptRasters.Named(PlaneName));
+            Assert.Equal(0, KeptRasters.OnTheWay(Plane()));
+            if (entry == 1) break;
+
+            // The plane flies over the switch from a raster made on a worker as the map neared the edge.
+            visit.SwipeToNextIsland();
+            Assert.Equal(0, madeInDraws.Made);
+            // Dragged well away from the edge, the plane lets its raster go.
+            visit.Drag(-Screen.Width * 0.6f);
+            Step(60);
+            Assert.Empty(KeptRasters.Named(PlaneName));
+
+            MenuSession.Tap(Step, ColourWorldVisit.MapUI!.BackButton!);
+            Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName
+                && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 10),
+                "the back button did not bring the child back to the menu");
+            Step(30);
+        }
+    }
+
+    private const string PlaneName = "ColorWorld/Pictures/Plane";
+
+    private static SvgPicture Plane() => EngineObject.FindObjectsByType<SvgImage>(includeInactive: true)
+        .Select(static i => i.Picture).First(static p => p?.Name == PlaneName)!;
+
     // The names the island's animals speak are decoded (ahead of a tap), no other island's are.
     private void AssertNamesDecodedOnlyFor(int shown, string when)
     {
