@@ -114,16 +114,18 @@ public sealed class AudioClip : EngineObject
     /// </summary>
     public long GiveBackDecodedAhead()
     {
+        OggStream stream;
         lock (AudioSystem.Sync)
         {
-            if (_stream is not { } stream || !(stream.HasSamples || stream.LoadedAhead) || AudioSystem.Plays(this)) return 0;
-            long bytes = stream.HasSamples ? (long)_frames * Channels * sizeof(float) : 0;
+            if (_stream is not { } current || !(current.HasSamples || current.LoadedAhead) || AudioSystem.Plays(this)) return 0;
+            stream = current;
             _stream = stream.Undecoded();
-            stream.Abandon();
             _firstAskedFrame = _lastAskedFrame = -1;
             _samplesGivenBack = true;
-            return bytes;
         }
+        // Not waited for: the decoder may be in a stretch of it, and the scene being built is not held up by that.
+        stream.AbandonSoon();
+        return stream.HasSamples ? (long)_frames * Channels * sizeof(float) : 0;
     }
 
     /// <summary>An OGG clip whose decoding has begun, or any other clip (whose samples are there from the start).</summary>
