@@ -117,7 +117,7 @@ public sealed class AudioClip : EngineObject
         OggStream stream;
         lock (AudioSystem.Sync)
         {
-            if (_stream is not { } current || !(current.HasSamples || current.LoadedAhead) || AudioSystem.Plays(this)) return 0;
+            if (_stream is not { } current || !(current.HasSamples || current.DecodingAsked) || AudioSystem.Plays(this)) return 0;
             stream = current;
             _stream = stream.Undecoded();
             _firstAskedFrame = _lastAskedFrame = -1;

@@ -30,8 +30,8 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     /// <summary>The sample array has been made (decoding has begun).</summary>
     public bool HasSamples => _samples != null;
 
-    /// <summary>A decode ahead of the first play was asked for (it may not have begun).</summary>
-    public bool LoadedAhead => Volatile.Read(ref _loadedAhead) == 1;
+    /// <summary>A decode on the worker was asked for, ahead of a play or for one (it may not have begun).</summary>
+    public bool DecodingAsked => Volatile.Read(ref _loadedAhead) == 1 || Volatile.Read(ref _ahead) == 1;
 
     /// <summary>A stream over the same file with nothing decoded yet, for a clip whose samples are given back.</summary>
     public OggStream Undecoded() => new(name, bytes, channels, frames);
