@@ -128,7 +128,9 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
         Assert.Equal(decodeSoundsAhead, clip.IsDecoded);
 
         // The hold ends with the read: a clip read after it decodes ahead.
-        Assert.True(Load("hum", "after", 1)[0] is { } after && SoundDecoding.WaitUntilIdle(Patience) && after.IsDecoded);
+        var after = Load("hum", "after", 1)[0];
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.True(after.IsDecoded);
     }
 
     // Steps a routine and the routines it yields to the end, a frame at each plain yield.
