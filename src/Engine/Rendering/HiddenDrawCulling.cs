@@ -329,6 +329,8 @@ internal sealed class HiddenDrawCulling : IRenderDevice
 
     public Rect VisibleArea(Vector2 targetSize) => _device.VisibleArea(targetSize);
 
+    public void Upload(Texture2D texture) => _device.Upload(texture);
+
     public void SetClip(Rect? rect)
     {
         _clip = rect;

@@ -394,6 +394,27 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// Sends to the GPU now the raster <see cref="GetTexture"/> of this size takes, when it is made or a worker has
+    /// finished it (see <see cref="PrepareTextureAhead"/>); never makes it nor waits for it. For a texture first shown
+    /// in the next frame, which then uploads none of it. False when there was nothing ready to send.
+    /// </summary>
+    public bool UploadAhead(int pixelWidth, int pixelHeight)
+    {
+        EngineRuntime.AssertMainThread();
+        if (RenderSystem.Device is not { } device) return false;
+        var key = AspectKey(pixelWidth, pixelHeight);
+        var raster = Cached(key);
+        if (raster == null)
+        {
+            int started = InFlightIndex(key);
+            if (started < 0 || !_inFlight[started].IsCompleted) return false;
+            raster = TakeRaster(started);
+        }
+        device.Upload(raster.Texture);
+        return true;
+    }
+
+    /// <summary>
     /// As <see cref="PrepareDraw"/>, but while <see cref="RasterizeAhead"/> is set (under a loader's cover) a raster
     /// not made yet is started on a worker instead of made here; the cover stays until it is taken. Without the cover
     /// it is made now.
@@ -451,6 +472,13 @@ public sealed partial class SvgPicture : EngineObject
     internal static int DrawnPixels(float drawn) => (int)MathF.Ceiling(drawn - DrawnSizeNoise);
 
     private const float DrawnSizeNoise = 0.01f;
+
+    /// <summary>
+    /// The device pixels <paramref name="logicalPixels"/> of the logical screen cover on the window (as many headless),
+    /// for a texture asked for by size (<see cref="GetTexture"/>) and drawn on the screen: made at that size, it is not
+    /// sampled down from more texels than are shown.
+    /// </summary>
+    public static int PixelsOnScreen(float logicalPixels) => Scaled((int)MathF.Ceiling(logicalPixels - DrawnSizeNoise));
 
     private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
 
