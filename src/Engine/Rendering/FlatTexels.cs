@@ -15,8 +15,8 @@ internal static class FlatTexels
     // Thinner rectangles leave too little once a draw's sampling margin comes off each side, and cut the areas
     // drawn in part into more passes than they spare.
     private const int MinSide = 24;
-    // Large rasters are backdrops that seldom move; looking at them would cost the workers milliseconds.
-    private const int MaxTexels = 512 * 1024;
+    // Large rasters are backdrops that seldom move; looking at one costs its worker about 2.5 ms at this size.
+    private const int MaxTexels = 256 * 1024;
     private const uint AlphaMask = 0xFF000000u;
 
     /// <summary>Fills <paramref name="into"/> with up to <see cref="MaxRectangles"/> rectangles (rows as the texture keeps them); gives how many.</summary>

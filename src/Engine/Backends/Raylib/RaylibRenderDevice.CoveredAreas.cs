@@ -4,7 +4,9 @@ namespace BravikWorld.Engine;
 /// What an unchanged opaque picture paints over is not drawn again. Where a changed area runs under the opaque part of
 /// a plain upright picture drawn after every changed draw that reaches it (a cloud drifting behind the title's plate),
 /// the picture paints those pixels as it did the frame before, and the draws after it there are the same too: the
-/// area's pass leaves that rectangle out and the window keeps its pixels.
+/// area's pass leaves that rectangle out and the window keeps its pixels. So too where a picture that moved, scaled or
+/// turned paints one flat colour of its raster both then and now (a drifting cloud's white middle) and no changed
+/// draw after it reaches there.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
