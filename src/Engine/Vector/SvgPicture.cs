@@ -581,6 +581,8 @@ public sealed partial class SvgPicture : EngineObject
     {
         var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = owner.Name };
         texture.NoteOpaqueTexels(OpaqueTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight));
+        Span<RectInt> flat = stackalloc RectInt[FlatTexels.MaxRectangles];
+        texture.NoteFlatTexels(flat[..FlatTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight, flat)]);
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
         texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
         return new SvgRaster(owner, key, texture);
