@@ -307,8 +307,11 @@ public class MenuScrollView : Behaviour, IDispose
     public void HideLastCategory()
     {
         if (_lastCategoryType != GameMenuCategoryType.Unassigned && _lastCategoryType != _curretCategoryType
-            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left))
+            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left) && left.IsAppear)
+        {
+            StartCoroutine(LeftPagePictures.ReleaseOnceLeft(left));
             left.Hide();
+        }
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Menu_OnCompleteChangePage, _curretCategoryType);
         _lastCategoryType = GameMenuCategoryType.Unassigned;
     }
