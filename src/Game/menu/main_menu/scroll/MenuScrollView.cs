@@ -309,7 +309,8 @@ public class MenuScrollView : Behaviour, IDispose
         if (_lastCategoryType != GameMenuCategoryType.Unassigned && _lastCategoryType != _curretCategoryType
             && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left) && left.IsAppear)
         {
-            StartCoroutine(LeftPagePictures.ReleaseOnceLeft(left));
+            // The main page, the one every way back shows, keeps its pictures for the child's return.
+            if (left is not MainMenuCategory) StartCoroutine(LeftPagePictures.ReleaseOnceLeft(left));
             left.Hide();
         }
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Menu_OnCompleteChangePage, _curretCategoryType);
