@@ -12,10 +12,16 @@ namespace BravikWorld.Menu;
 public static class LeftPagePictures
 {
     /// <summary>
-    /// Run as a routine as the page is left: its pictures are read at once (hiding a page hands its tiles back to
-    /// their pool, a closed sub-menu is destroyed), and let go of once it is hidden or gone.
+    /// Called as the page is left, before it is hidden: its pictures are read at once (hiding a page hands its tiles
+    /// back to their pool, a closed sub-menu is destroyed) and let go of on <paramref name="runner"/>'s routine once
+    /// it is hidden or gone. A runner not active keeps them.
     /// </summary>
-    public static IEnumerator ReleaseOnceLeft(MenuCategoryBase page)
+    public static void ReleaseOnceLeft(Behaviour runner, MenuCategoryBase page)
+    {
+        if (runner.IsActiveAndEnabled) runner.StartCoroutine(Release(page));
+    }
+
+    private static IEnumerator Release(MenuCategoryBase page)
     {
         var pictures = new HashSet<SvgPicture>();
         foreach (var image in page.GetComponentsInChildren<SvgImage>(true))

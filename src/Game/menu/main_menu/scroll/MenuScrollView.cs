@@ -310,7 +310,7 @@ public class MenuScrollView : Behaviour, IDispose
             && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left) && left.IsAppear)
         {
             // The main page, the one every way back shows, keeps its pictures for the child's return.
-            if (left is not MainMenuCategory) StartCoroutine(LeftPagePictures.ReleaseOnceLeft(left));
+            if (left is not MainMenuCategory) LeftPagePictures.ReleaseOnceLeft(this, left);
             left.Hide();
         }
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Menu_OnCompleteChangePage, _curretCategoryType);

@@ -71,7 +71,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         if (_subMenus.Count > 0)
         {
             var closed = Pop();
-            StartCoroutine(LeftPagePictures.ReleaseOnceLeft(closed));
+            LeftPagePictures.ReleaseOnceLeft(this, closed);
             closed.Dispose();
             _destroyWhenMoveComplete.Add(closed);
         }
@@ -103,7 +103,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         while (_subMenus.Count > 0)
         {
             var page = Pop();
-            StartCoroutine(LeftPagePictures.ReleaseOnceLeft(page));
+            LeftPagePictures.ReleaseOnceLeft(this, page);
             page.Dispose();
             page.Hide();
             EngineObject.Destroy(page.GameObject);
