@@ -85,6 +85,24 @@ public sealed partial class SvgPicture : EngineObject
     /// </summary>
     public static int ReleaseRastersUnusedSince(int frame) => SvgRasterCache.ReleaseUnusedSince(frame);
 
+    /// <summary>
+    /// As <see cref="ReleaseRastersUnusedSince"/>, for this picture's rasters only: those of a page no longer shown,
+    /// while the rest of the scene keeps its own. Gives how many went.
+    /// </summary>
+    public int ReleaseRastersNotDrawnSince(int frame)
+    {
+        int released = 0;
+        for (int i = _rasters.Count - 1; i >= 0; i--)
+        {
+            var raster = _rasters[i];
+            if (raster.Held || raster.LastFrame >= frame) continue;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            released++;
+        }
+        return released;
+    }
+
     /// <summary>Bytes of every picture's cached rasters (four a pixel).</summary>
     public static long CachedRasterBytes => SvgRasterCache.TotalBytes;
 
