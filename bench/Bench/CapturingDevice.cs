@@ -84,6 +84,8 @@ public sealed class CapturingDevice(IRenderDevice inner) : IRenderDevice
 
     public Rect VisibleArea(Vector2 targetSize) => inner.VisibleArea(targetSize);
 
+    public void Upload(Texture2D texture) => inner.Upload(texture);
+
     public void SetClip(Rect? rect)
     {
         if (_recording != null) Add(new DrawList.Call(DrawList.Op.Clip) { Rect = rect ?? default, HasRect = rect != null });

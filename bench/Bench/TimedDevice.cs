@@ -85,6 +85,8 @@ public sealed class TimedDevice(IRenderDevice real) : IRenderDevice
         real.DrawText(text, topLeft, fontSize, color);
     }
 
+    public void Upload(Texture2D texture) => real.Upload(texture);
+
     public void SetClip(Rect? rect)
     {
         _calls++;

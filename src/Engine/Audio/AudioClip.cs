@@ -135,7 +135,7 @@ public sealed class AudioClip : EngineObject
     internal bool DecodesAsPlayed => _stream != null;
 
     /// <summary>Decodes the whole clip on the worker in the turns that clips being played leave; once only.</summary>
-    internal void DecodeWhenIdle()
+    public void DecodeWhenIdle()
     {
         MarkAsked();
         _stream?.DecodeWhenIdle();

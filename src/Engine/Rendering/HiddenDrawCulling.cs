@@ -329,6 +329,8 @@ internal sealed class HiddenDrawCulling : IRenderDevice
 
     public Rect VisibleArea(Vector2 targetSize) => _device.VisibleArea(targetSize);
 
+    public void Upload(Texture2D texture) => _device.Upload(texture);
+
     public void SetClip(Rect? rect)
     {
         _clip = rect;
@@ -477,11 +479,70 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     internal static bool OpaqueBox(Texture2D picture, Rect uv, ReadOnlySpan<Vector2> corners, out CoverUnion.Box box)
     {
         box = default;
-        if (picture.IsDestroyed || !picture.TryGetOpaqueTexels(out var texels) || !Upright(corners)) return false;
+        return !picture.IsDestroyed && picture.TryGetOpaqueTexels(out var texels) && TexelBox(picture, texels, uv, corners, out box);
+    }
+
+    /// <summary>The screen rectangle where an upright textured quad of <paramref name="picture"/> samples only <paramref name="texels"/>; false where it is turned or samples none there alone.</summary>
+    internal static bool TexelBox(Texture2D picture, RectInt texels, Rect uv, ReadOnlySpan<Vector2> corners, out CoverUnion.Box box)
+    {
+        box = default;
+        if (!Upright(corners)) return false;
         bool clamped = picture.WrapMode == TextureWrapMode.Clamp;
         if (!Along(texels.X, texels.X + texels.Width, picture.Width, clamped, uv.XMin, uv.XMax, corners[0].X, corners[1].X, out float x0, out float x1)) return false;
         if (!Along(texels.Y, texels.Y + texels.Height, picture.Height, clamped, uv.YMin, uv.YMax, corners[0].Y, corners[3].Y, out float y0, out float y1)) return false;
         box = new CoverUnion.Box(x0, y0, x1, y1);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="TexelBox"/> for a quad turned as a whole (a parallelogram on the screen): the upright rectangle
+    /// within the place where it samples only <paramref name="texels"/>, a texel and a half in from their edges.
+    /// </summary>
+    internal static bool TurnedTexelBox(Texture2D picture, RectInt texels, Rect uv, ReadOnlySpan<Vector2> corners, out CoverUnion.Box box)
+    {
+        box = default;
+        if (corners.Length != 4 || uv.XMax == uv.XMin || uv.YMax == uv.YMin) return false;
+        Vector2 origin = corners[0], across = corners[1] - corners[0], down = corners[3] - corners[0];
+        if (Vector2.Distance(corners[2], corners[1] + down) > ParallelogramSlack) return false;
+        // The texels' sampled-alone span in the quad's own 0..1 coordinates, within the quad.
+        float u0 = Share((texels.X + 1.5f) / picture.Width, uv.XMin, uv.XMax), u1 = Share((texels.X + texels.Width - 1.5f) / picture.Width, uv.XMin, uv.XMax);
+        float v0 = Share((texels.Y + 1.5f) / picture.Height, uv.YMin, uv.YMax), v1 = Share((texels.Y + texels.Height - 1.5f) / picture.Height, uv.YMin, uv.YMax);
+        (u0, u1) = (MathF.Max(0f, MathF.Min(u0, u1)), MathF.Min(1f, MathF.Max(u0, u1)));
+        (v0, v1) = (MathF.Max(0f, MathF.Min(v0, v1)), MathF.Min(1f, MathF.Max(v0, v1)));
+        if (!(u1 > u0 && v1 > v0)) return false;
+        Span<Vector2> place = stackalloc Vector2[]
+        {
+            origin + across * u0 + down * v0, origin + across * u1 + down * v0,
+            origin + across * u1 + down * v1, origin + across * u0 + down * v1,
+        };
+        Span<float> xs = stackalloc float[] { place[0].X, place[1].X, place[2].X, place[3].X };
+        Span<float> ys = stackalloc float[] { place[0].Y, place[1].Y, place[2].Y, place[3].Y };
+        xs.Sort();
+        ys.Sort();
+        // The inner two of each axis bound an upright box within a parallelogram turned less than 45 degrees.
+        box = new CoverUnion.Box(xs[1], ys[1], xs[2], ys[2]);
+        if (box.IsEmpty) return false;
+        foreach (var corner in stackalloc[] { new Vector2(box.X0, box.Y0), new Vector2(box.X1, box.Y0), new Vector2(box.X1, box.Y1), new Vector2(box.X0, box.Y1) })
+            if (!InsideConvex(place, corner)) return false;
+        return true;
+    }
+
+    // Screen pixels a turned quad's fourth corner may stand off the parallelogram of the other three.
+    private const float ParallelogramSlack = 0.01f;
+
+    private static float Share(float t, float t0, float t1) => (t - t0) / (t1 - t0);
+
+    private static bool InsideConvex(ReadOnlySpan<Vector2> polygon, Vector2 point)
+    {
+        float sign = 0f;
+        for (int i = 0; i < polygon.Length; i++)
+        {
+            Vector2 a = polygon[i], b = polygon[(i + 1) % polygon.Length];
+            float cross = (b.X - a.X) * (point.Y - a.Y) - (b.Y - a.Y) * (point.X - a.X);
+            if (MathF.Abs(cross) < 1e-3f) continue;
+            if (sign == 0f) sign = MathF.Sign(cross);
+            else if (MathF.Sign(cross) != sign) return false;
+        }
         return true;
     }
 

@@ -38,6 +38,12 @@ public interface IRenderDevice
     /// </summary>
     Rect VisibleArea(Vector2 targetSize) => new(0f, 0f, targetSize.X, targetSize.Y);
 
+    /// <summary>
+    /// Makes or refreshes the GPU copy of a texture now, as its next draw would, so that draw sends nothing; a device
+    /// without copies does nothing. Outside a frame too.
+    /// </summary>
+    void Upload(Texture2D texture) { }
+
     /// <summary>Limits drawing to a rectangle of the current target (null: all of it).</summary>
     void SetClip(Rect? rect);
 

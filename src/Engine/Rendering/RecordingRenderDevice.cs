@@ -96,6 +96,8 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         return new Vector2(longest * fontSize * 0.5f, lines * fontSize);
     }
 
+    public void Upload(Texture2D texture) => UploadIfChanged(texture);
+
     public void SetClip(Rect? rect)
     {
         Record(DrawCommandKind.Clip, Color.Clear, rect ?? new Rect(0, 0, TargetWidth, TargetHeight));

@@ -94,6 +94,7 @@ public class Texture2D : Texture
             var pixels = Buffer;
             _restore = null;
             _opaqueKnown = false;
+            _flatTexels = null;
             return pixels;
         }
     }
@@ -116,6 +117,20 @@ public class Texture2D : Texture
         texels = _opaqueTexels;
         return _opaqueKnown && _opaqueVersion == Version;
     }
+
+    // Made only for pictures that have such rectangles.
+    private RectInt[]? _flatTexels;
+    private int _flatVersion;
+
+    /// <summary>Notes rectangles of texels of one opaque colour each (see <see cref="FlatTexels"/>), for as long as the pixels stay.</summary>
+    internal void NoteFlatTexels(ReadOnlySpan<RectInt> texels)
+    {
+        _flatTexels = texels.IsEmpty ? null : texels.ToArray();
+        _flatVersion = Version;
+    }
+
+    /// <summary>The rectangles <see cref="NoteFlatTexels"/> noted, while no write has changed the pixels since; empty otherwise.</summary>
+    internal ReadOnlySpan<RectInt> FlatTexelRectangles => _flatVersion == Version ? _flatTexels : default;
 
     private Color32[] Restored()
     {

@@ -253,7 +253,16 @@ public static class Resources
     /// For a coroutine to yield.
     /// </summary>
     public static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame = 8)
-        => LoadReferencedAssets(jsonPath, millisecondsPerFrame, new ReadFailures());
+        => LoadReferencedAssets(jsonPath, millisecondsPerFrame, new ReadFailures(), decodeSoundsAhead: true);
+
+    /// <summary>
+    /// Until the hold is disposed, the sounds this thread reads from their files (or takes back from the cache with
+    /// their samples given back) start no decode ahead: each decodes as it is played, or when its owner asks
+    /// (<see cref="AudioClip.LoadAudioData"/>). For content that knows which of the sounds it names it will play.
+    /// </summary>
+    public static HeldSoundDecodes HoldSoundDecodesAhead() => SoundsDecodedOnLoad.Hold();
+
+    private static HeldSoundDecodes HoldUnless(bool decodeSoundsAhead) => decodeSoundsAhead ? default : SoundsDecodedOnLoad.Hold();
 
     /// <summary>Counts the referenced assets a read ahead could not read.</summary>
     private sealed class ReadFailures
@@ -261,7 +270,7 @@ public static class Resources
         public int Count;
     }
 
-    private static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame, ReadFailures failures)
+    private static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame, ReadFailures failures, bool decodeSoundsAhead)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(jsonPath);
@@ -274,15 +283,23 @@ public static class Resources
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var (name, type) in Each(sounds, typeof(AudioClip), templates, typeof(Template)))
         {
-            if (IsLoaded(name, type)) continue;
-            // Templates after one that cannot be read may refer to it: they are left to the loads that use them, which report it.
-            if (type == typeof(Template) && failures.Count > 0) break;
-            if (LoadFromDisk(name, type, quiet: true) is { } asset) Keep(name, type, asset);
-            else failures.Count++;
+            if (ReadAhead(name, type, failures, decodeSoundsAhead)) break;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
             yield return null;
             start = System.Diagnostics.Stopwatch.GetTimestamp();
         }
+    }
+
+    /// <summary>Reads one referenced asset into the cache unless it is there; true when the rest is left to the loads that use it.</summary>
+    private static bool ReadAhead(string name, Type type, ReadFailures failures, bool decodeSoundsAhead)
+    {
+        using var held = HoldUnless(decodeSoundsAhead);
+        if (IsLoaded(name, type)) return false;
+        // Templates after one that cannot be read may refer to it: they are left to the loads that use them, which report it.
+        if (type == typeof(Template) && failures.Count > 0) return true;
+        if (LoadFromDisk(name, type, quiet: true) is { } asset) Keep(name, type, asset);
+        else failures.Count++;
+        return false;
     }
 
     private static IEnumerable<(string Name, Type Type)> Each(List<string> first, Type firstType, List<string> then, Type thenType)
@@ -296,9 +313,10 @@ public static class Resources
     /// sounds and templates it refers to a few a frame, then, in a frame of its own, the template itself; a later
     /// <c>Load&lt;Template&gt;</c> of it takes the cached one (or, when it or a part cannot be read, reports why). A name with
     /// no template file loads nothing. Each frame gives its parts about <paramref name="millisecondsPerFrame"/> (at
-    /// least one part). For a coroutine to yield.
+    /// least one part). Without <paramref name="decodeSoundsAhead"/> the sounds it reads start no decode ahead (see
+    /// <see cref="HoldSoundDecodesAhead"/>). For a coroutine to yield.
     /// </summary>
-    public static System.Collections.IEnumerator LoadTemplateInParts(string path, double millisecondsPerFrame = 8)
+    public static System.Collections.IEnumerator LoadTemplateInParts(string path, double millisecondsPerFrame = 8, bool decodeSoundsAhead = true)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(path, quiet: true);
@@ -306,8 +324,9 @@ public static class Resources
         yield return LoadReferencedPictures(key, millisecondsPerFrame: millisecondsPerFrame);
         yield return null;
         var failures = new ReadFailures();
-        yield return LoadReferencedAssets(key, millisecondsPerFrame, failures);
+        yield return LoadReferencedAssets(key, millisecondsPerFrame, failures, decodeSoundsAhead);
         yield return null;
+        using var held = HoldUnless(decodeSoundsAhead);
         // With a part that cannot be read the template is left to the caller's own load, which reports it once.
         if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) Keep(key, typeof(Template), template);
     }

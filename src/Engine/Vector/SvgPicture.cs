@@ -85,6 +85,24 @@ public sealed partial class SvgPicture : EngineObject
     /// </summary>
     public static int ReleaseRastersUnusedSince(int frame) => SvgRasterCache.ReleaseUnusedSince(frame);
 
+    /// <summary>
+    /// As <see cref="ReleaseRastersUnusedSince"/>, for this picture's rasters only: those of a page no longer shown,
+    /// while the rest of the scene keeps its own. Gives how many went.
+    /// </summary>
+    public int ReleaseRastersNotDrawnSince(int frame)
+    {
+        int released = 0;
+        for (int i = _rasters.Count - 1; i >= 0; i--)
+        {
+            var raster = _rasters[i];
+            if (raster.Held || raster.LastFrame >= frame) continue;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            released++;
+        }
+        return released;
+    }
+
     /// <summary>Bytes of every picture's cached rasters (four a pixel).</summary>
     public static long CachedRasterBytes => SvgRasterCache.TotalBytes;
 
@@ -394,6 +412,27 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// Sends to the GPU now the raster <see cref="GetTexture"/> of this size takes, when it is made or a worker has
+    /// finished it (see <see cref="PrepareTextureAhead"/>); never makes it nor waits for it. For a texture first shown
+    /// in the next frame, which then uploads none of it. False when there was nothing ready to send.
+    /// </summary>
+    public bool UploadAhead(int pixelWidth, int pixelHeight)
+    {
+        EngineRuntime.AssertMainThread();
+        if (RenderSystem.Device is not { } device) return false;
+        var key = AspectKey(pixelWidth, pixelHeight);
+        var raster = Cached(key);
+        if (raster == null)
+        {
+            int started = InFlightIndex(key);
+            if (started < 0 || !_inFlight[started].IsCompleted) return false;
+            raster = TakeRaster(started);
+        }
+        device.Upload(raster.Texture);
+        return true;
+    }
+
+    /// <summary>
     /// As <see cref="PrepareDraw"/>, but while <see cref="RasterizeAhead"/> is set (under a loader's cover) a raster
     /// not made yet is started on a worker instead of made here; the cover stays until it is taken. Without the cover
     /// it is made now.
@@ -488,6 +527,13 @@ public sealed partial class SvgPicture : EngineObject
     internal static int DrawnPixels(float drawn) => (int)MathF.Ceiling(drawn - DrawnSizeNoise);
 
     private const float DrawnSizeNoise = 0.01f;
+
+    /// <summary>
+    /// The device pixels <paramref name="logicalPixels"/> of the logical screen cover on the window (as many headless),
+    /// for a texture asked for by size (<see cref="GetTexture"/>) and drawn on the screen: made at that size, it is not
+    /// sampled down from more texels than are shown.
+    /// </summary>
+    public static int PixelsOnScreen(float logicalPixels) => Scaled((int)MathF.Ceiling(logicalPixels - DrawnSizeNoise));
 
     private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
 
@@ -590,6 +636,8 @@ public sealed partial class SvgPicture : EngineObject
     {
         var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = owner.Name };
         texture.NoteOpaqueTexels(OpaqueTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight));
+        Span<RectInt> flat = stackalloc RectInt[FlatTexels.MaxRectangles];
+        texture.NoteFlatTexels(flat[..FlatTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight, flat)]);
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
         texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
         return new SvgRaster(owner, key, texture);

@@ -49,7 +49,8 @@ public sealed partial class StreamVideoPlayer
         _sessionStart = startSeconds;
         _failureSeenAt = -1;
         _anchorAt = -1;
-        _endPending = _pausedAtEnd = _readyPictureWaits = false;
+        _endPending = _pausedAtEnd = _readyPictureWaits = _heldForNetwork = false;
+        _readerWaitSince = -1;
         _heldPictureAskedAt = -1;
         _pictureChanges = 0;
         _waitsAtPicture = 0;

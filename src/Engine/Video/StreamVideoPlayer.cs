@@ -21,6 +21,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const long EndStragglerMilliseconds = 150;
     private const long FrameRateWaitMilliseconds = 500;
     private const long HeldPictureWaitMilliseconds = 300;
+    private const long NetworkHoldMilliseconds = 200;
+    private const long HandOverWaitMilliseconds = 300;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -73,6 +75,10 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private VlcSession? _readyPictureFrom; // paused in this session, the picture after the one shown not handed over yet
     private long _repeatsAtPause;
     private bool _readyPictureWaits; // libvlc resumed for a moment, to be paused again once it tells it plays
+    private bool _heldForNetwork; // libvlc paused by the player while the file's reader waits for the network
+    private long _readerWaitSince = -1;
+    private long _heldAt;
+    private long _readerWaitsSeen;
     private (int Width, int Height)? _seekPictureSize;
     private int _picturesLost;
     private long _firstPictureAt;
@@ -245,7 +251,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             return;
         }
         _pausedAtSeek = false;
-        _session.SetPaused(false);
+        if (!_heldForNetwork) _session.SetPaused(false); // held for the network, libvlc goes on once the bytes came
         AudioOut.UnPause();
     }
 
@@ -379,6 +385,44 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (!stalled && IsPlaying) HoldClock(false); // paused (a seek that waited while paused), the clock stands
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
+        HoldForNetwork(session, input, broken);
+    }
+
+    /// <summary>
+    /// A file's reader that waits long for the network pauses libvlc until its bytes come. libvlc's demuxer reads about
+    /// a second ahead of its pictures and, once it waits for bytes itself, takes no pause until they come; left running,
+    /// its clock passes its data, and when the data comes late it empties its decoder and decodes the next picture
+    /// without the one it depends on (a grey picture). Paused while the reader first waits, its clock stands with its
+    /// data. The pause hands over the picture libvlc holds ready, as a child's does: a resume would pass it unshown.
+    /// </summary>
+    private void HoldForNetwork(VlcSession session, VideoInput? input, bool broken)
+    {
+        long now = _clock.ElapsedMilliseconds;
+        bool waiting = input is HttpRangeInput && input.Stalled && !broken;
+        // One read's wait: a trickle's reads each wait a little, and bytes come between them.
+        long waits = input?.Waits ?? 0;
+        if (!waiting) _readerWaitSince = -1;
+        else if (_readerWaitSince < 0 || waits != _readerWaitsSeen) _readerWaitSince = now;
+        _readerWaitsSeen = waits;
+        // Once pictures move: at the start libvlc holds its first picture while it fills its buffer.
+        bool hold = waiting && IsPlaying && _pictureChanges > 2 && !_seeking && now - _readerWaitSince >= NetworkHoldMilliseconds;
+        if (hold && !_heldForNetwork)
+        {
+            _heldForNetwork = true;
+            _heldAt = now;
+            _repeatsAtPause = session.Frames.Repeats;
+            _readyPictureFrom = session;
+            session.SetPaused(true);
+            return;
+        }
+        if (!_heldForNetwork || waiting) return;
+        // The bytes came: libvlc goes on once its ready picture was handed over (or it did not redraw in time).
+        bool handingOver = _readyPictureWaits || _readyPictureFrom == session;
+        if (handingOver && _wantPlaying && now - _heldAt < HandOverWaitMilliseconds) return;
+        _heldForNetwork = false;
+        if (!_wantPlaying || _seeking) return;
+        _readyPictureFrom = null;
+        session.SetPaused(false);
     }
 
     /// <summary>
@@ -388,7 +432,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     /// </summary>
     private void HandOverReadyPicture(VlcSession session)
     {
-        if (_readyPictureFrom != session || _wantPlaying || _seeking || _finished || _playlist != null) return;
+        if (_readyPictureFrom != session || (_wantPlaying && !_heldForNetwork) || _seeking || _finished || _playlist != null) return;
         if (session.Frames.Repeats <= _repeatsAtPause) return;
         _readyPictureFrom = null;
         _readyPictureWaits = true;
@@ -411,7 +455,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 if (_readyPictureWaits)
                 {
                     _readyPictureWaits = false;
-                    if (!_wantPlaying) _session!.PauseAgain();
+                    if (!_wantPlaying || _heldForNetwork) _session!.PauseAgain();
                 }
                 _pausedAtEnd = false; // a pause of ours told late, not the end
                 AnnounceReady(force: true);

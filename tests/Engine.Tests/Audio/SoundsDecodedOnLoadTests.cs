@@ -6,7 +6,7 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>
 /// OGG clips read from their files during a switch decode on the worker before any play, to the samples a full
 /// decode gives, within a bound: music-length clips wait for their play, each switch decodes ahead only so many
-/// bytes of samples, and clips read before any switch decode as they play.
+/// bytes of samples, and clips read before any switch decode as they play, as do those read under a hold.
 /// </summary>
 public sealed class SoundsDecodedOnLoadTests : IDisposable
 {
@@ -87,5 +87,61 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
         Assert.True(SoundDecoding.WaitUntilIdle(Patience));
         Assert.All(next, static c => Assert.True(c.IsDecoded));
         Assert.False(outside.IsDecoded);
+    }
+
+    [Fact]
+    public void Clips_read_under_a_hold_wait_for_their_play_or_their_owner_and_take_none_of_the_switch_s_budget()
+    {
+        SwitchStarts("Next");
+        AudioClip[] held;
+        using (Resources.HoldSoundDecodesAhead()) held = Load("hum", "held", 2);
+        var after = Load("hum", "after", 1)[0];
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.All(held, static c => Assert.False(c.IsDecoded));
+        Assert.True(after.IsDecoded);
+
+        // The owner asks for one: it decodes ahead, the other still waits.
+        held[0].LoadAudioData();
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.True(held[0].IsDecoded);
+        Assert.False(held[1].IsDecoded);
+
+        // As many clips after the hold as the whole budget holds still decode ahead.
+        long clipBytes = (long)after.Samples * after.Channels * sizeof(float);
+        var rest = Load("hum", "rest", (int)(SoundsDecodedOnLoad.BudgetBytes / clipBytes) - 1);
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.All(rest, static c => Assert.True(c.IsDecoded));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_template_read_in_parts_decodes_the_clips_it_names_ahead_unless_told_not_to(bool decodeSoundsAhead)
+    {
+        File.WriteAllBytes(Path.Combine(_assets, "Sounds", "named.ogg"), Fixture("hum"));
+        File.WriteAllText(Path.Combine(_assets, "Speaker.json"),
+            "{\"name\": \"Speaker\", \"components\": [{\"type\": \"AudioSource\", \"fields\": {\"_clip\": {\"$asset\": \"Sounds/named\"}}}]}");
+        SwitchStarts("Next");
+        Run(Resources.LoadTemplateInParts("Speaker", decodeSoundsAhead: decodeSoundsAhead));
+        var clip = Resources.Load<Template>("Speaker")!.Root.GetComponent<AudioSource>()!.Clip!;
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.Equal(decodeSoundsAhead, clip.IsDecoded);
+
+        // The hold ends with the read: a clip read after it decodes ahead.
+        var after = Load("hum", "after", 1)[0];
+        Assert.True(SoundDecoding.WaitUntilIdle(Patience));
+        Assert.True(after.IsDecoded);
+    }
+
+    // Steps a routine and the routines it yields to the end, a frame at each plain yield.
+    private void Run(System.Collections.IEnumerator routine)
+    {
+        var stack = new Stack<System.Collections.IEnumerator>([routine]);
+        while (stack.Count > 0)
+        {
+            if (!stack.Peek().MoveNext()) stack.Pop();
+            else if (stack.Peek().Current is System.Collections.IEnumerator inner) stack.Push(inner);
+            else _engine.Step();
+        }
     }
 }

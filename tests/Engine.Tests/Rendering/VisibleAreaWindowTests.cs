@@ -2,7 +2,8 @@ namespace BravikWorld.Engine.Tests;
 
 /// <summary>
 /// What a frame drawn in part draws again: a picture on a clear ground that moves only where its picture shows, then
-/// and now, and animations far apart each in its own area. The window then shows what drawing the frame whole shows.
+/// and now, not where its flat middle paints the same colour both times, and animations far apart each in its own
+/// area. The window then shows what drawing the frame whole shows.
 /// </summary>
 public class VisibleAreaWindowTests
 {
@@ -149,6 +150,89 @@ public class VisibleAreaWindowTests
                     $"frame {frame}: {device.LastPartPixels} pixels drawn again, {device.LastCoveredPixels} left out under the plate");
         }
         Directory.Delete(dir, recursive: true);
+    }
+
+    public enum FlatMove
+    {
+        None = 0,
+        Drifts,
+        Breathes,
+        Sways,
+    }
+
+    [SkippableTheory]
+    [InlineData(FlatMove.Drifts)]
+    [InlineData(FlatMove.Breathes)]
+    [InlineData(FlatMove.Sways)]
+    public void A_moving_picture_is_not_drawn_again_where_its_flat_middle_stays(FlatMove move)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-flat-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // An outlined white plate about 390x195 pixels, behind a neighbour that stays: its white middle paints the same pixels wherever it moves.
+        var plate = FlatPlate(Color.White);
+        SceneKit.Sprite("neighbour", Color.Red, new Vector3(-0.5f, 0f, 0f), order: 1, size: 0.5f);
+        host.Step(4);
+
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            Move(plate.Transform, move, frame);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"{move}, frame {frame}: not drawn in part");
+            AssertWindowShowsWholeFrame(device);
+            Assert.True(device.LastCoveredPixels > 20000, $"{move}, frame {frame}: {device.LastCoveredPixels} pixels left out of {device.LastPartPixels + device.LastCoveredPixels}");
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_moving_picture_is_drawn_again_over_its_flat_middle_where_that_shows_a_change(bool seeThrough)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-flat-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // Seen through, the plate shows the badge moving under it; opaque, the badge moves over its middle.
+        var plate = FlatPlate(seeThrough ? new Color(1f, 1f, 1f, 0.8f) : Color.White);
+        var badge = SceneKit.Sprite("badge", Color.Red, Vector3.Zero, order: seeThrough ? -1 : 1, size: 0.5f);
+        host.Step(4);
+
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            Move(plate.Transform, FlatMove.Drifts, frame);
+            badge.Transform.Position = new Vector3(0.05f * frame, 0f, 0f);
+            host.Step(1);
+            AssertWindowShowsWholeFrame(device);
+            Assert.True(device.LastCoveredPixels == 0, $"frame {frame}: {device.LastCoveredPixels} pixels left out though the badge moved there");
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static SvgRenderer FlatPlate(Color tint)
+    {
+        var renderer = new GameObject("plate").AddComponent<SvgRenderer>();
+        renderer.Picture = SvgPicture.FromSvgText("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 360 180' width='360' height='180'>"
+            + "<rect x='20' y='20' width='320' height='140' rx='40' fill='#FFFFFF' stroke='#2B2147' stroke-width='8'/></svg>", "plate");
+        renderer.Color = tint;
+        return renderer;
+    }
+
+    private static void Move(Transform transform, FlatMove move, int frame)
+    {
+        switch (move)
+        {
+            case FlatMove.Drifts: transform.Position = new Vector3(0.013f * frame, 0.004f * frame, 0f); break;
+            case FlatMove.Breathes: transform.LocalScale = new Vector3(1f + 0.006f * frame, 1f + 0.01f * frame, 1f); break;
+            case FlatMove.Sways: transform.LocalEulerAngles = new Vector3(0f, 0f, 0.9f * frame); break;
+        }
     }
 
     private static void Nudge(EngineHost host, SpriteRenderer sprite)

@@ -95,6 +95,32 @@ public class SvgRasterCacheTests
     }
 
     [Fact]
+    public void A_pictures_sizes_not_drawn_since_a_frame_go_and_the_rest_stay()
+    {
+        using var engine = new TestEngine();
+        var picture = Halves();
+        var other = Halves();
+        var held = picture.GetTexture(250, 125);
+        var left = picture.TryGetTexture(100, 50)!;
+        var kept = other.TryGetTexture(100, 50)!;
+        engine.Step();
+        int since = Time.FrameCount;
+        var drawn = picture.TryGetTexture(180, 90)!;
+
+        Assert.Equal(1, picture.ReleaseRastersNotDrawnSince(since));
+
+        Assert.True(left.IsDestroyed);
+        Assert.False(drawn.IsDestroyed);
+        Assert.False(held.IsDestroyed);
+        // Another picture's size, not drawn since either, is not this picture's to let go of.
+        Assert.False(kept.IsDestroyed);
+        Assert.Equal(Middle + Large + Small, SvgRasterCache.TotalBytes);
+        var again = picture.TryGetTexture(100, 50)!;
+        Assert.NotSame(left, again);
+        Assert.Equal(left.Width, again.Width);
+    }
+
+    [Fact]
     public void A_dropped_raster_reads_back_the_pixels_it_had()
     {
         using var engine = new TestEngine();

@@ -47,13 +47,15 @@ public class HlsSeekTests
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
         string url = SlowServerTests.Serve(server, kind, new VideoServeMode());
-        // The first segment is held back: the track is announced from the init section alone, and no picture can come
-        // before the bar is tapped, however busy the machine (the seek's own segment comes at once).
+        // The first segment is held back, so no picture can come before the bar is tapped, however busy the machine
+        // (the seek's own segment comes at once). libvlc tells the track only once the first fragment's bytes came,
+        // and its first picture follows within a frame or two: the bar is tapped as soon as it has the playlist's length.
         var first = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), "segment0.m4s"));
         server.ServeMedia("/numbered/segment0.m4s", first, "video/mp4", new VideoServeMode { AnswerDelay = FirstSegmentHeld });
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
         // The bar tapped at once: libvlc tells a fragmented stream's frame rate only some pictures in, if at all.
-        kit.UntilEvent(VideoEventType.ReadyToPlay);
+        kit.Until(() => kit.Player.Duration > 0 || kit.Types.Contains(VideoEventType.Error), "the length");
+        kit.AssertNoError();
         Assert.Null(kit.Player.Texture);
 
         LandsAndPlaysOn(kit, kind, target);

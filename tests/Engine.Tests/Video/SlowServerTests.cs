@@ -37,9 +37,6 @@ public class SlowServerTests
     };
 
     private const double SeekKeyframe = 1.0;
-    // An open fault: while the file's reader waits, libvlc's clock runs past its data; when the bytes come it empties
-    // its decoder and decodes the next picture without the one it depends on (a flat grey picture).
-    private const string GreyAfterHold = "a file held past libvlc's pictures shows a grey picture after the wait";
 
     [Theory]
     [MemberData(nameof(SlowCases))]
@@ -284,10 +281,10 @@ public class SlowServerTests
     }
 
     [Theory]
-    [InlineData(NumberedKind.Mp4, 1800, Skip = GreyAfterHold)]
-    [InlineData(NumberedKind.Mp4, 3000, Skip = GreyAfterHold)]
-    [InlineData(NumberedKind.Mp4Silent, 1800, Skip = GreyAfterHold)]
-    [InlineData(NumberedKind.Mp4Silent, 3000, Skip = GreyAfterHold)]
+    [InlineData(NumberedKind.Mp4, 1800)]
+    [InlineData(NumberedKind.Mp4, 3000)]
+    [InlineData(NumberedKind.Mp4Silent, 1800)]
+    [InlineData(NumberedKind.Mp4Silent, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 4000)]
     [InlineData(NumberedKind.TsHls, 3000)]

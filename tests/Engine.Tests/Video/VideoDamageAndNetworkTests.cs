@@ -67,7 +67,9 @@ public class VideoDamageAndNetworkTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/held.mp4"));
         PlayWatchingTheClock(kit, () => kit.Types.Contains(VideoEventType.Stalled), "buffering");
         double held = kit.Player.CurrentTime;
-        Assert.InRange(held, 0.3, Seconds - 0.5);
+        // The player waits once a read has waited a while, with libvlc's second of pictures still ahead: the clock
+        // stands early on, but past the start.
+        Assert.InRange(held, 0.01, Seconds - 0.5);
         kit.RunFor(TimeSpan.FromMilliseconds(800));
         Assert.Equal(held, kit.Player.CurrentTime, 0.05);
         Assert.True(kit.Player.IsPlaying);

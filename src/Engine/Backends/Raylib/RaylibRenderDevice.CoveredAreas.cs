@@ -4,19 +4,23 @@ namespace BravikWorld.Engine;
 /// What an unchanged opaque picture paints over is not drawn again. Where a changed area runs under the opaque part of
 /// a plain upright picture drawn after every changed draw that reaches it (a cloud drifting behind the title's plate),
 /// the picture paints those pixels as it did the frame before, and the draws after it there are the same too: the
-/// area's pass leaves that rectangle out and the window keeps its pixels.
+/// area's pass leaves that rectangle out and the window keeps its pixels. So too where a picture that moved, scaled or
+/// turned paints one flat colour of its raster both then and now (a drifting cloud's white middle) and no changed
+/// draw after it reaches there.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
     // Covers smaller than this save less shading than the passes they cut an area into cost.
     private const int MinCoveredPixels = 48 * 48;
-    private const int MaxCovers = 8;
+    private const int MaxCovers = 16;
     // Logical pixels a cover is taken in by: its edge pixels are shaded as drawing the frame whole shades them.
     private const float CoverMargin = 1f;
     private const float ClipCoverMargin = 2f;
 
     private readonly RectInt[] _covers = new RectInt[MaxCovers];
     private readonly int[] _coverCalls = new int[MaxCovers];
+    // Whether a cover is a moved picture's flat colour, there in both its places, rather than an unchanged picture.
+    private readonly bool[] _coverFlat = new bool[MaxCovers];
     private RectInt[] _uncovered = new RectInt[8 * ChangedAreaRectangles];
     private RectInt[] _uncoveredSwap = new RectInt[8 * ChangedAreaRectangles];
 
@@ -36,7 +40,8 @@ internal sealed partial class RaylibRenderDevice
         for (int k = 0; k < covers; k++)
         {
             var cover = _covers[k];
-            if (ChangedFrom(_coverCalls[k], cover)) continue;
+            // A flat cover's own draw changed: only what is drawn after it there must stay.
+            if (ChangedFrom(_coverCalls[k] + (_coverFlat[k] ? 1 : 0), cover)) continue;
             int next = 0;
             for (int a = 0; a < count; a++)
             {
@@ -90,11 +95,57 @@ internal sealed partial class RaylibRenderDevice
                      && HiddenDrawCulling.OpaqueBox(picture, c.Rect, _calls.Points(c), out var box) && Inside(box, clip) is { } cover)
             {
                 _covers[count] = cover;
+                _coverFlat[count] = false;
                 _coverCalls[count++] = i;
             }
+            if (c.Op == FrameRecording.Op.TexturedQuad && state.IsPlain && !effect && c.Color.A >= 1f)
+                count = AddFlatCovers(i, clip, count);
             state = state.After(in c);
         }
         return count;
+    }
+
+    /// <summary>
+    /// Notes where this frame's draw <paramref name="call"/>, changed from the previous frame's draw of the same
+    /// picture, tint and texture rectangle, paints a flat colour of the picture both now and then: what is under it
+    /// there does not show, so only the draws after it can change those pixels.
+    /// </summary>
+    private int AddFlatCovers(int call, Rect? clip, int count)
+    {
+        ref readonly var c = ref _calls[call];
+        if (c.Texture is not Texture2D picture || picture.IsDestroyed || picture.FlatTexelRectangles.IsEmpty || PreviousOf(call) is not int previous) return count;
+        ref readonly var p = ref _previousCalls[previous];
+        if (p.Op != FrameRecording.Op.TexturedQuad || !ReferenceEquals(p.Texture, picture) || p.Version != c.Version || p.Rect != c.Rect || p.Color != c.Color) return count;
+        foreach (var texels in picture.FlatTexelRectangles)
+        {
+            if (count == MaxCovers) break;
+            if (!FlatBox(picture, texels, c.Rect, _calls.Points(c), out var now) || !FlatBox(picture, texels, p.Rect, _previousCalls.Points(p), out var then)
+                || Inside(now.Intersect(then), clip) is not { } cover) continue;
+            _covers[count] = cover;
+            _coverFlat[count] = true;
+            _coverCalls[count++] = call;
+        }
+        return count;
+    }
+
+    private static bool FlatBox(Texture2D picture, RectInt texels, Rect uv, ReadOnlySpan<Vector2> corners, out CoverUnion.Box box)
+        => HiddenDrawCulling.TexelBox(picture, texels, uv, corners, out box) || HiddenDrawCulling.TurnedTexelBox(picture, texels, uv, corners, out box);
+
+    /// <summary>
+    /// The previous frame's draw that this frame's changed draw <paramref name="call"/> took the place of, the two
+    /// compared side by side (the draws after both are then matched from there on); null when it is unchanged or new.
+    /// </summary>
+    private int? PreviousOf(int call)
+    {
+        int? previous = null;
+        bool put = false;
+        for (int k = 0; k < _changedDrawCount; k++)
+        {
+            if (_changedIndices[k] != call) continue;
+            if (_changedPreviousIndices[k] < 0) put = true;
+            else previous = _changedPreviousIndices[k];
+        }
+        return put ? previous : null;
     }
 
     /// <summary>The whole logical pixels of <paramref name="box"/> within <paramref name="clip"/>, a margin in; null when too small to leave out.</summary>

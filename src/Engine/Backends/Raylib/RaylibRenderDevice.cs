@@ -490,6 +490,11 @@ void main()
 
     private static float Spacing(float fontSize) => fontSize / 24f;
 
+    public void Upload(Texture2D texture)
+    {
+        if (!texture.IsDestroyed) TryTextureId(texture, out _, out _);
+    }
+
     public void SetClip(Rect? rect)
     {
         // The scissor already holds this clip: ending and setting it again would only draw the batch early.

@@ -42,6 +42,12 @@ public class SoundInfo : DataAsset
         foreach (var clip in audioClips) clip?.LoadAudioData();
     }
 
+    /// <summary>Decodes the sound's clips ahead in the turns that sounds being played leave, for a play not due at once.</summary>
+    public void DecodeWhenIdle()
+    {
+        foreach (var clip in audioClips) clip?.DecodeWhenIdle();
+    }
+
     public float GetVolume() => customVolume ? volume : 1f;
 
     public float GetRandomPitch() => Random.Range(minPitch, maxPitch);

@@ -20,6 +20,12 @@ public sealed class PlayablesBuilder
 
     private void OnSetSpecialLevel(LevelGenerator? generator) => _specialLevel = generator;
 
+    private static Template? Load(string path, bool decodeSoundsAhead)
+    {
+        using var held = decodeSoundsAhead ? default : Resources.HoldSoundDecodesAhead();
+        return Resources.Load<Template>(path);
+    }
+
     public void StopListening() => MessageCenter.Instance.RemoveEventListener<LevelGenerator?>(MessageID.GamePlay_SetSpecialLevel, OnSetSpecialLevel);
 
     /// <summary>
@@ -27,14 +33,17 @@ public sealed class PlayablesBuilder
     /// made and set up; its first level's template drawn and loaded likewise; the level built; then handed
     /// over), so no frame of the switch into it does it all.
     /// </summary>
-    /// <param name="onTemplateReading">Called as the template itself is read, once what it names is loaded.</param>
-    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt)
+    /// <param name="decodeSoundsAhead">
+    /// False for content that decodes ahead only the sounds it will play (a picture book, whose template names its
+    /// voices and words in every book language): the sounds read for it then decode as they are asked for.
+    /// </param>
+    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt, bool decodeSoundsAhead = true)
     {
         // Under the loader's cover (a switch brought the child here) the loader started reading its pictures as the
         // cover faded in, and workers take on what is left; opened directly, with no cover, it is built at once.
         bool inParts = BravikWorld.Shell.SceneSwitcher.SwitchedBefore;
-        if (inParts && !string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath);
-        var template = string.IsNullOrEmpty(minigamePath) ? null : Resources.Load<Template>(minigamePath);
+        if (inParts && !string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath, decodeSoundsAhead: decodeSoundsAhead);
+        var template = string.IsNullOrEmpty(minigamePath) ? null : Load(minigamePath, decodeSoundsAhead);
         if (template == null)
         {
             onMinigameBuilt(null);
@@ -49,10 +58,14 @@ public sealed class PlayablesBuilder
             // The first level's template is drawn now and read over frames, so building the level reads nothing.
             if (inParts && EngineObject.IsAlive(controller))
             {
-                yield return Resources.LoadTemplateInParts(controller.DrawNextLevelTemplate());
+                yield return Resources.LoadTemplateInParts(controller.DrawNextLevelTemplate(), decodeSoundsAhead: decodeSoundsAhead);
                 yield return null;
             }
-            if (EngineObject.IsAlive(controller)) controller.LoadLevel();
+            if (EngineObject.IsAlive(controller))
+            {
+                using var held = decodeSoundsAhead ? default : Resources.HoldSoundDecodesAhead();
+                controller.LoadLevel();
+            }
         }
         yield return null;
         Pending = null;

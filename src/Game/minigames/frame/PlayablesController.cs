@@ -113,7 +113,9 @@ public sealed class PlayablesController : Behaviour
         HasBuiltGame = false;
         ClearPreviousMiniGame();
         AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
-        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
+        // A picture book decodes ahead only the voices of the book language (BookHandler), not all its template names.
+        bool book = GameSession.LastMiniGamePlayed is { } played && played.MinigamePath == path && MinigameTypeConstants.IsABook(played.Type);
+        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt, decodeSoundsAhead: !book));
     }
 
     private void ClearPreviousMiniGame()

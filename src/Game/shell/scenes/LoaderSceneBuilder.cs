@@ -37,7 +37,8 @@ public static class LoaderSceneBuilder
             var image = UiBuilder.CreatePanel(loadingScreen.Transform, "LoadingArt", Color.White);
             var size = picture.NaturalSize * ArtScale;
             image.RectTransform.SizeDelta = size;
-            image.Texture = art.Texture ??= picture.GetTexture((int)size.X, (int)size.Y);
+            // Made at the pixels it covers on the window, not at the logical screen's.
+            image.Texture = art.Texture ??= picture.GetTexture(SvgPicture.PixelsOnScreen(size.X), SvgPicture.PixelsOnScreen(size.Y));
             image.RaycastTarget = false;
             image.Transform.TweenLocalMoveY(image.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(image).SetUpdate(true);
         }
@@ -52,6 +53,7 @@ public static class LoaderSceneBuilder
             UiBuilder.CreatePanel(imageObject.Transform, "LoadingBackground", Color.White),
             UiBuilder.CreatePanel(imageObject.Transform, "Title", Color.White),
             AddTimelinePlayer(imageObject));
+        loadingImage.UploadBackgroundAhead();
 
         var overlay = UiBuilder.CreatePanel(canvas.Transform, "WhiteOverlay", SceneFader.WHITE_TRANSPARENT);
         overlay.RectTransform.Stretch();
@@ -91,7 +93,7 @@ public static class LoaderSceneBuilder
         var art = Art();
         if (art.Texture != null || art.Picture is not { } picture) return;
         var size = picture.NaturalSize * ArtScale;
-        picture.PrepareTextureAhead((int)size.X, (int)size.Y);
+        picture.PrepareTextureAhead(SvgPicture.PixelsOnScreen(size.X), SvgPicture.PixelsOnScreen(size.Y));
     }
 
     private sealed class LoadingArt

@@ -55,9 +55,34 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
     private static void PrepareAhead(SvgPicture? picture)
     {
         if (picture == null) return;
-        var size = picture.NaturalSize;
-        picture.PrepareTextureAhead((int)size.X, (int)size.Y);
+        var (width, height) = ScreenPixels(picture);
+        picture.PrepareTextureAhead(width, height);
     }
+
+    /// <summary>The window's pixels a picture shown at its natural size covers: its raster's size.</summary>
+    private static (int Width, int Height) ScreenPixels(SvgPicture picture)
+        => (SvgPicture.PixelsOnScreen(picture.NaturalSize.X), SvgPicture.PixelsOnScreen(picture.NaturalSize.Y));
+
+    /// <summary>
+    /// Sends to the GPU in the loader's first frame, just before it draws, the theme's background for the game being
+    /// launched when its worker has made it by then, so the frame that first shows it (the next) uploads none of it.
+    /// </summary>
+    public void UploadBackgroundAhead()
+    {
+        if (LwLoader.UseLoaderType != LoaderType.GameSpecialLoading) return;
+        if (AssetsFor(SceneArgs<MinigameType>.Args, loadingScreens, loadingScreensAssets) is not { Assets.BackgroundFrames: { } picture }) return;
+        var (width, height) = ScreenPixels(picture);
+        // As late in the frame as it can be, so the worker that makes the raster from the tap has all of the frame.
+        IDisposable? once = null;
+        once = FrameLoop.Current.Register(FramePhase.Render, () =>
+        {
+            once?.Dispose();
+            if (EngineObject.IsAlive(picture)) picture.UploadAhead(width, height);
+        }, order: BeforeDrawing);
+    }
+
+    // Ahead of the canvases' layout and the frame's draw in the render phase.
+    private const int BeforeDrawing = -200;
 
     /// <summary>The loading screen's entry for a game (null when it has none) and the pictures of its loading type.</summary>
     private static (MinigameLoadingAnimation Entry, MinigameLoadingAssetsType? Assets)? AssetsFor(MinigameType type,
@@ -122,9 +147,9 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
     private void Show(Image? image, SvgPicture? picture)
     {
         if (!EngineObject.IsAlive(image) || picture == null) return;
-        var size = picture.NaturalSize;
-        image!.RectTransform.SizeDelta = size;
-        image.Texture = picture.GetTexture((int)size.X, (int)size.Y);
+        image!.RectTransform.SizeDelta = picture.NaturalSize;
+        var (width, height) = ScreenPixels(picture);
+        image.Texture = picture.GetTexture(width, height);
         _shown.Add((picture, image.Texture));
     }
 }

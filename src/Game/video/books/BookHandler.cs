@@ -61,11 +61,28 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
             _bookTextMeshController.MakeRoomOnLabels();
             _bookTextMeshController.ReadyHighlighter();
         }
-        // The first page is read as soon as the book has opened: its voice is decoded from now on.
-        if (_bookDataHolder != null && _totalPageIndex >= 0) _bookDataHolder.GetPageContent(0).BookPageVO?.LoadAudioData();
+        DecodeVoicesAhead();
         base.InitializeBookData();
         // The first spread's pictures are drawn as the book opens: their rasters are made now, under the cover.
         _bookModelController?.PreparePageRasters();
+    }
+
+    /// <summary>
+    /// Decodes ahead the sounds the book plays: the first page's voice at once (it is read as soon as the book has
+    /// opened), then, in the turns the sounds being played leave, the other pages' voices, the closing voice and the
+    /// turning and rewinding sounds. The book's template names the voices and words of every book language; their
+    /// reads decode nothing ahead, so the other language's voices and the words, heard only when tapped, decode as
+    /// they are asked for.
+    /// </summary>
+    private void DecodeVoicesAhead()
+    {
+        if (_bookDataHolder == null || _totalPageIndex < 0) return;
+        _bookDataHolder.GetPageContent(0).BookPageVO?.LoadAudioData();
+        for (int i = 1; i <= _totalPageIndex; i++) _bookDataHolder.GetPageContent(i).BookPageVO?.DecodeWhenIdle();
+        _soundTheEnd?.DecodeWhenIdle();
+        _soundEndAnim?.DecodeWhenIdle();
+        // The turning sound is played by name from the game's sound list.
+        foreach (var list in FindObjectsByType<SoundList>(includeInactive: true)) list.GetSoundInfo(PageTurnSound)?.DecodeWhenIdle();
     }
 
     public override void SetCover()

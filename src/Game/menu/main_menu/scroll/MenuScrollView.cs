@@ -307,8 +307,12 @@ public class MenuScrollView : Behaviour, IDispose
     public void HideLastCategory()
     {
         if (_lastCategoryType != GameMenuCategoryType.Unassigned && _lastCategoryType != _curretCategoryType
-            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left))
+            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left) && left.IsAppear)
+        {
+            // The main page, the one every way back shows, keeps its pictures for the child's return.
+            if (left is not MainMenuCategory) LeftPagePictures.ReleaseOnceLeft(this, left);
             left.Hide();
+        }
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Menu_OnCompleteChangePage, _curretCategoryType);
         _lastCategoryType = GameMenuCategoryType.Unassigned;
     }

@@ -71,6 +71,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         if (_subMenus.Count > 0)
         {
             var closed = Pop();
+            LeftPagePictures.ReleaseOnceLeft(this, closed);
             closed.Dispose();
             _destroyWhenMoveComplete.Add(closed);
         }
@@ -102,6 +103,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         while (_subMenus.Count > 0)
         {
             var page = Pop();
+            LeftPagePictures.ReleaseOnceLeft(this, page);
             page.Dispose();
             page.Hide();
             EngineObject.Destroy(page.GameObject);

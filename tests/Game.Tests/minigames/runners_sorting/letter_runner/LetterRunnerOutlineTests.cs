@@ -26,6 +26,10 @@ public sealed class LetterRunnerOutlineTests
 
         // Each outline notes when it is hidden: the next word may take it again in the very frame it is hidden.
         var watches = first.Select(static l => l.GameObject.AddComponent<HideWatch>()).ToList();
+        // The next word's outlines as the frame it comes in shows them: a letter of the first word still on its way
+        // may be eaten in the frames after (a tap of the finger takes two) and fill one of them before it is looked at.
+        var nextWord = new GameObject("next word watch").AddComponent<WordWatch>();
+        nextWord.Watch(background, firstWord);
 
         // Played as a child does until the word is over and its outlines shrink away.
         var finger = Finger.Touch(3, scene.Step);
@@ -48,8 +52,33 @@ public sealed class LetterRunnerOutlineTests
 
         // The second word's outlines stand in its place, none of them made since the level began.
         Assert.Equal(made, background.Outlines.MadeCount);
-        Assert.Equal(background.CurrentWord!.Word.Length, background.CorrectLetters.Count);
-        Assert.All(background.CorrectLetters, static l => Assert.True(l.GameObject.ActiveInHierarchy && l.IsOutline && l.Transform.LocalScale.X > 0.5f));
+        Assert.Same(background.CurrentWord, nextWord.Word);
+        Assert.Equal(nextWord.Word!.Word.Length, nextWord.Outlines.Count);
+        Assert.All(nextWord.Outlines, static o => Assert.True(o.Shown && o.Outline && o.Scale > 0.5f, o.ToString()));
+    }
+
+    /// <summary>Notes a word's outlines as its first frame shows them, once a word other than the one given comes.</summary>
+    private sealed class WordWatch : Behaviour
+    {
+        private EatLetterBackgroundControllerByPath? _board;
+        private EatLetterWordData? _before;
+
+        public EatLetterWordData? Word { get; private set; }
+
+        public List<(string Name, bool Shown, bool Outline, float Scale)> Outlines { get; } = new();
+
+        public void Watch(EatLetterBackgroundControllerByPath board, EatLetterWordData before)
+        {
+            _board = board;
+            _before = before;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Word != null || _board?.CurrentWord is not { } word || ReferenceEquals(word, _before)) return;
+            Word = word;
+            foreach (var l in _board.CorrectLetters) Outlines.Add((l.GameObject.Name, l.GameObject.ActiveInHierarchy, l.IsOutline, l.Transform.LocalScale.X));
+        }
     }
 
     /// <summary>Notes how big its object was when it was first hidden.</summary>
