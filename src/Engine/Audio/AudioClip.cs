@@ -107,6 +107,27 @@ public sealed class AudioClip : EngineObject
         return (long)_frames * Channels * sizeof(float);
     }
 
+    /// <summary>
+    /// Gives back the samples a decode ahead of the first play made for a clip this scene will not play (a voice-over
+    /// in a language not spoken), and stops that decode when it is queued or under way, unless a voice plays the clip;
+    /// a later play decodes it as it plays, and a later load may decode it ahead again. Gives the bytes let go of.
+    /// </summary>
+    public long GiveBackDecodedAhead()
+    {
+        OggStream stream;
+        lock (AudioSystem.Sync)
+        {
+            if (_stream is not { } current || !(current.HasSamples || current.DecodingAsked) || AudioSystem.Plays(this)) return 0;
+            stream = current;
+            _stream = stream.Undecoded();
+            _firstAskedFrame = _lastAskedFrame = -1;
+            _samplesGivenBack = true;
+        }
+        // Not waited for: the decoder may be in a stretch of it, and the scene being built is not held up by that.
+        stream.AbandonSoon();
+        return stream.HasSamples ? (long)_frames * Channels * sizeof(float) : 0;
+    }
+
     /// <summary>An OGG clip whose decoding has begun, or any other clip (whose samples are there from the start).</summary>
     internal bool HasSamples => _stream?.HasSamples ?? true;
 

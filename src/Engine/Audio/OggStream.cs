@@ -18,6 +18,7 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     private volatile bool _ended;
     private int _ahead;
     private int _loadedAhead;
+    private volatile bool _abandoning;
 
     private static int _decodersOpened;
 
@@ -29,6 +30,9 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     /// <summary>The sample array has been made (decoding has begun).</summary>
     public bool HasSamples => _samples != null;
 
+    /// <summary>A decode on the worker was asked for, ahead of a play or for one (it may not have begun).</summary>
+    public bool DecodingAsked => Volatile.Read(ref _loadedAhead) == 1 || Volatile.Read(ref _ahead) == 1;
+
     /// <summary>A stream over the same file with nothing decoded yet, for a clip whose samples are given back.</summary>
     public OggStream Undecoded() => new(name, bytes, channels, frames);
 
@@ -38,6 +42,12 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         lock (_gate)
             if (!_ended) End(_decoded);
     }
+
+    /// <summary>
+    /// As <see cref="Abandon"/>, without waiting for a stretch the worker is decoding: the worker ends the decode at
+    /// its next turn. For a stream no clip reads any more.
+    /// </summary>
+    public void AbandonSoon() => _abandoning = true;
 
     /// <summary>Decoders opened so far, one a stream decoded (tests read it: a first play that opens one makes its garbage).</summary>
     internal static int DecodersOpened => Volatile.Read(ref _decodersOpened);
@@ -99,6 +109,7 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     {
         lock (_gate)
         {
+            if (_abandoning && !_ended) End(_decoded);
             if (!_ended) DecodeStretch(_samples ??= new float[frames * channels]);
             return !_ended;
         }

@@ -451,6 +451,43 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// As <see cref="PrepareDrawAhead"/>, but the raster is started on a worker with or without a loader's cover, and
+    /// whole at any size (a UI image is never drawn in tiles): for a picture about to come on the screen, whose first
+    /// draw takes it (waiting for it while it is still being made).
+    /// </summary>
+    public void PrepareDrawOnWorker(int pixelWidth, int pixelHeight)
+    {
+        EngineRuntime.AssertMainThread();
+        int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
+        var key = DrawKey(width, height);
+        if (Cached(key) == null) StartAhead(key);
+    }
+
+    /// <summary>
+    /// Lets go now of the picture's rasters no one holds and nothing drew this frame, their pixels and GPU copies with
+    /// them, and gives up those on the way: for a picture taken off the screen until some later moment, made again
+    /// when next drawn. Gives how many were let go of or given up.
+    /// </summary>
+    public int ReleaseRastersNow()
+    {
+        EngineRuntime.AssertMainThread();
+        int released = _inFlight.Count;
+        foreach (var job in _inFlight) job.Cancel();
+        _inFlight.Clear();
+        _withRastersInFlight.Remove(this);
+        int frame = Time.FrameCount;
+        for (int i = _rasters.Count - 1; i >= 0; i--)
+        {
+            var raster = _rasters[i];
+            if (raster.Held || raster.LastFrame == frame) continue;
+            SvgRasterCache.Remove(raster);
+            Forget(raster);
+            released++;
+        }
+        return released;
+    }
+
+    /// <summary>
     /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
     /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made

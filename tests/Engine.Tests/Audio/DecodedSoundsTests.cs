@@ -107,4 +107,44 @@ public sealed class DecodedSoundsTests
         Assert.True(clip.IsDecoded);
         Assert.True(source.IsPlaying);
     }
+    [Fact]
+    public void A_decode_ahead_given_back_holds_no_samples_and_the_clip_plays_whole()
+    {
+        using var engine = new TestEngine();
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "hum.ogg"));
+        var expected = OggDecoder.Decode(bytes).Data;
+        var clip = AudioClip.Decode("hum", bytes);
+        clip.LoadAudioData();
+
+        clip.GiveBackDecodedAhead();
+
+        Assert.True(SoundDecodingIdle(), "the decoder never settled");
+        Assert.DoesNotContain(clip, DecodedSounds.Decoded());
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+        for (int frame = 0; frame < 1200 && source.IsPlaying; frame++) engine.Step();
+        Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)));
+        var played = new float[expected.Length];
+        Assert.True(clip.GetData(played, 0));
+        Assert.Equal(expected, played);
+    }
+
+    [Fact]
+    public void A_clip_a_voice_plays_is_not_given_back()
+    {
+        using var engine = new TestEngine();
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "hum.ogg"));
+        var clip = AudioClip.Decode("hum", bytes);
+        clip.LoadAudioData();
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Play();
+        engine.Step(2);
+
+        Assert.Equal(0, clip.GiveBackDecodedAhead());
+        Assert.Contains(clip, DecodedSounds.Decoded());
+    }
+
+    private static bool SoundDecodingIdle() => SoundDecoding.WaitUntilIdle(TimeSpan.FromSeconds(20));
 }

@@ -70,6 +70,15 @@ public sealed class SvgImage : Graphic
         if (picture != null && DrawnPixels(picture, scale, out int width, out int height)) picture.PrepareDrawAhead(width, height);
     }
 
+    /// <summary>
+    /// Starts on a worker the raster of the picture at the size it would be drawn where it stands, with or without a
+    /// loader's cover (see <see cref="SvgPicture.PrepareDrawOnWorker"/>): for an image about to be shown.
+    /// </summary>
+    public void PrepareRasterOnWorker()
+    {
+        if (_picture != null && DrawnPixels(_picture, 1f, out int width, out int height)) _picture.PrepareDrawOnWorker(width, height);
+    }
+
     // The device pixels the picture takes drawn here at the scale; false without a canvas.
     private bool DrawnPixels(SvgPicture picture, float scale, out int width, out int height)
     {

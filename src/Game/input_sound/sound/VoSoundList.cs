@@ -25,11 +25,31 @@ public class VoSoundList : SoundList
         base.OnDestroy();
     }
 
-    /// <summary>Takes the voice-overs of the language in use (Traditional Chinese speaks Simplified Chinese).</summary>
+    /// <summary>
+    /// Takes the voice-overs of the language in use (Traditional Chinese speaks Simplified Chinese), and gives back
+    /// what the load decoded ahead of the other languages' voice-overs, which this scene does not speak.
+    /// </summary>
     public void Localize()
     {
         if (!IsAlive(this)) return;
         InjectLocalizedSounds(LanguageUtility.CurrentLanguageExceptTraditionalChinese);
+        GiveBackUnspokenVoices();
+    }
+
+    // A clip the chosen voice-overs share with another language's stays; a later change of language decodes the new
+    // language's voice-overs as they play.
+    private void GiveBackUnspokenVoices()
+    {
+        var spoken = new HashSet<AudioClip>();
+        foreach (var sound in sounds)
+            if (sound != null)
+                foreach (var clip in sound.audioClips)
+                    if (clip != null) spoken.Add(clip);
+        foreach (var group in SoundsLanguages)
+            foreach (var sound in group.Sounds)
+                if (sound != null)
+                    foreach (var clip in sound.audioClips)
+                        if (clip != null && !spoken.Contains(clip)) clip.GiveBackDecodedAhead();
     }
 
     /// <summary>Takes the voice-overs of the book language.</summary>

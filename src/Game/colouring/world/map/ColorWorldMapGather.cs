@@ -16,11 +16,15 @@ public sealed class ColorWorldMapGather : ViewBase
     public const float MapScrollTransitionTrigger = 0.1f;
     public const float MapScrollTransitionMiddle = 0.5f;
     private const float PlaneSeconds = 0.6f;
+    // How near an edge (in the map's units, past the transition's start) the plane's raster is started ahead.
+    private const float PlaneAheadOffset = MapScrollBoundaryOffsetMax * 4f;
 
     private Transform? _mapParent;
     private TransformByFactor? _transition;
     private GameObject? _noMoreTips;
     private Transform? _planeObject;
+    private SvgImage? _planeImage;
+    private bool _planeRasterStarted;
     private int _currentMapIndex;
     private ColorWorldMap? _currentMapInstantiate;
     private bool _isInChangeMap;
@@ -43,6 +47,10 @@ public sealed class ColorWorldMapGather : ViewBase
         _transition = GetElement<TransformByFactor>("Transition");
         _noMoreTips = GetElement<GameObject>("NoMoreTips");
         _planeObject = GetElement<Transform>("PlaneObject");
+        _planeImage = _planeObject?.GetComponent<SvgImage>();
+        // Whatever a draw under the loader made of it goes too.
+        _planeRasterStarted = true;
+        ShowPlane(false, float.PositiveInfinity);
     }
 
     protected override void OnInitialize()
@@ -64,6 +72,7 @@ public sealed class ColorWorldMapGather : ViewBase
         _transition = null;
         _noMoreTips = null;
         _planeObject = null;
+        _planeImage = null;
     }
 
     private static ColorWorldDatabase? Database => ColorWorldDatabase.Instance;
@@ -105,6 +114,7 @@ public sealed class ColorWorldMapGather : ViewBase
             return;
         }
         _currentMapIndex = index;
+        DecodeNamesOf(category);
         var map = new ColorWorldMap { Category = category };
         _currentMapInstantiate = map;
         map.Initialize(this, _mapParent, category.Map, () => map.StartInitModels(completion));
@@ -112,6 +122,24 @@ public sealed class ColorWorldMapGather : ViewBase
         _childViews.Add(map);
         ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ChangeScene, ("SwitchType", "Swipe"),
             ("SwitchFrom", ColorWorldSession.Instance.EntryCategoryName), ("SwitchTo", category.CategoryName));
+    }
+
+    // Only the island shown speaks its animals' names: the other islands' names the scene's load decoded ahead are
+    // given back, and the shown island's are decoded ahead as it is built (behind the plane on a swipe). A name played
+    // elsewhere (the animal book) decodes as it plays.
+    private static void DecodeNamesOf(ColorWorldCategoryConfig shown)
+    {
+        var spoken = new HashSet<AudioClip>();
+        foreach (var model in shown.Models)
+            if (model?.AnimalNameSound is { } sound)
+                foreach (var clip in sound.audioClips)
+                    if (clip != null) spoken.Add(clip);
+        foreach (var category in Database?.Database ?? new List<ColorWorldCategoryConfig>())
+            foreach (var model in category?.Models ?? [])
+                if (model?.AnimalNameSound is { } sound)
+                    foreach (var clip in sound.audioClips)
+                        if (clip != null && !spoken.Contains(clip)) clip.GiveBackDecodedAhead();
+        foreach (var clip in spoken) clip.LoadAudioData();
     }
 
     private void DestroyCurrentMap()
@@ -130,8 +158,10 @@ public sealed class ColorWorldMapGather : ViewBase
         {
             _transition.Factor = 0f;
             _noMoreTips?.SetActive(false);
+            ShowPlane(false, MathF.Abs(offset));
             return;
         }
+        ShowPlane(true, 0f);
         int count = Database?.CategoryCount ?? 0;
         if (atLeftEdge)
         {
@@ -150,6 +180,31 @@ public sealed class ColorWorldMapGather : ViewBase
         int target = _currentMapIndex + direction;
         if (target < 0 || target > count - 1) return;
         StartChange(target, atLeftEdge);
+    }
+
+    // The plane waits off the screen, with the whole transition, until the map is dragged near an edge: it is kept
+    // inactive there, its raster started on a worker as the map comes near an edge and let go of once it is well away.
+    private void ShowPlane(bool shown, float offset)
+    {
+        if (_planeObject == null) return;
+        var plane = _planeObject.GameObject;
+        if (plane.ActiveSelf != shown) plane.SetActive(shown);
+        if (shown)
+        {
+            _planeRasterStarted = true;
+            return;
+        }
+        if (_planeImage?.Picture is not { } picture) return;
+        if (!_planeRasterStarted && offset < PlaneAheadOffset)
+        {
+            _planeImage.PrepareRasterOnWorker();
+            _planeRasterStarted = true;
+        }
+        else if (_planeRasterStarted && offset >= 2f * PlaneAheadOffset)
+        {
+            picture.ReleaseRastersNow();
+            _planeRasterStarted = false;
+        }
     }
 
     private void StartChange(int target, bool atLeftEdge)
