@@ -48,6 +48,24 @@ public class SoundInfo : DataAsset
         foreach (var clip in audioClips) clip?.DecodeWhenIdle();
     }
 
+    /// <summary>
+    /// Gives back what was decoded ahead of the clips of <paramref name="others"/> that none of <paramref name="kept"/>
+    /// plays (a clip two sounds share stays); they decode again as they play. Gives the clips kept.
+    /// </summary>
+    public static HashSet<AudioClip> GiveBackDecodedAheadBut(IEnumerable<SoundInfo?> kept, IEnumerable<SoundInfo?> others)
+    {
+        var keep = new HashSet<AudioClip>();
+        foreach (var sound in kept)
+            if (sound != null)
+                foreach (var clip in sound.audioClips)
+                    if (clip != null) keep.Add(clip);
+        foreach (var sound in others)
+            if (sound != null)
+                foreach (var clip in sound.audioClips)
+                    if (clip != null && !keep.Contains(clip)) clip.GiveBackDecodedAhead();
+        return keep;
+    }
+
     public float GetVolume() => customVolume ? volume : 1f;
 
     public float GetRandomPitch() => Random.Range(minPitch, maxPitch);

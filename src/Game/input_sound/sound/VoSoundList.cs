@@ -38,19 +38,7 @@ public class VoSoundList : SoundList
 
     // A clip the chosen voice-overs share with another language's stays; a later change of language decodes the new
     // language's voice-overs as they play.
-    private void GiveBackUnspokenVoices()
-    {
-        var spoken = new HashSet<AudioClip>();
-        foreach (var sound in sounds)
-            if (sound != null)
-                foreach (var clip in sound.audioClips)
-                    if (clip != null) spoken.Add(clip);
-        foreach (var group in SoundsLanguages)
-            foreach (var sound in group.Sounds)
-                if (sound != null)
-                    foreach (var clip in sound.audioClips)
-                        if (clip != null && !spoken.Contains(clip)) clip.GiveBackDecodedAhead();
-    }
+    private void GiveBackUnspokenVoices() => SoundInfo.GiveBackDecodedAheadBut(sounds, SoundsLanguages.SelectMany(group => group.Sounds));
 
     /// <summary>Takes the voice-overs of the book language.</summary>
     public void OnChangeBookLanguage() => InjectLocalizedSounds(LanguageUtility.MiniBookLanguage);

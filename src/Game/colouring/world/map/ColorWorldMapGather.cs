@@ -1,5 +1,6 @@
 using BravikWorld.Analytics;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
@@ -129,16 +130,8 @@ public sealed class ColorWorldMapGather : ViewBase
     // elsewhere (the animal book) decodes as it plays.
     private static void DecodeNamesOf(ColorWorldCategoryConfig shown)
     {
-        var spoken = new HashSet<AudioClip>();
-        foreach (var model in shown.Models)
-            if (model?.AnimalNameSound is { } sound)
-                foreach (var clip in sound.audioClips)
-                    if (clip != null) spoken.Add(clip);
-        foreach (var category in Database?.Database ?? new List<ColorWorldCategoryConfig>())
-            foreach (var model in category?.Models ?? [])
-                if (model?.AnimalNameSound is { } sound)
-                    foreach (var clip in sound.audioClips)
-                        if (clip != null && !spoken.Contains(clip)) clip.GiveBackDecodedAhead();
+        var spoken = SoundInfo.GiveBackDecodedAheadBut(shown.Models.Select(model => model?.AnimalNameSound),
+            (Database?.Database ?? []).SelectMany(category => category?.Models ?? []).Select(model => model?.AnimalNameSound));
         foreach (var clip in spoken) clip.LoadAudioData();
     }
 
