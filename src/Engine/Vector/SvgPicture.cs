@@ -388,10 +388,10 @@ public sealed partial class SvgPicture : EngineObject
     /// logical pixels would take, so that draw makes none (a picture an animation swaps in, or one shown later).
     /// Pictures large enough to be drawn in tiles are left to their draws.
     /// </summary>
-    public void PrepareDraw(int pixelWidth, int pixelHeight)
+    public void PrepareDraw(int pixelWidth, int pixelHeight, bool trimmed = false)
     {
         int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
-        var key = DrawKey(width, height);
+        var key = DrawKey(width, height) with { Trimmed = trimmed };
         if (!key.Stretched && TiledKey(width, height).Bytes > TiledFromBytes) return;
         RasterFor(key, inDraw: false);
     }
@@ -437,15 +437,15 @@ public sealed partial class SvgPicture : EngineObject
     /// not made yet is started on a worker instead of made here; the cover stays until it is taken. Without the cover
     /// it is made now.
     /// </summary>
-    public void PrepareDrawAhead(int pixelWidth, int pixelHeight)
+    public void PrepareDrawAhead(int pixelWidth, int pixelHeight, bool trimmed = false)
     {
         if (!RasterizeAhead)
         {
-            PrepareDraw(pixelWidth, pixelHeight);
+            PrepareDraw(pixelWidth, pixelHeight, trimmed);
             return;
         }
         int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
-        var key = DrawKey(width, height);
+        var key = DrawKey(width, height) with { Trimmed = trimmed };
         if (!key.Stretched && TiledKey(width, height).Bytes > TiledFromBytes) return;
         if (Cached(key) == null) StartAhead(key);
     }
@@ -455,11 +455,11 @@ public sealed partial class SvgPicture : EngineObject
     /// whole at any size (a UI image is never drawn in tiles): for a picture about to come on the screen, whose first
     /// draw takes it (waiting for it while it is still being made).
     /// </summary>
-    public void PrepareDrawOnWorker(int pixelWidth, int pixelHeight)
+    public void PrepareDrawOnWorker(int pixelWidth, int pixelHeight, bool trimmed = false)
     {
         EngineRuntime.AssertMainThread();
         int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
-        var key = DrawKey(width, height);
+        var key = DrawKey(width, height) with { Trimmed = trimmed };
         if (Cached(key) == null) StartAhead(key);
     }
 
@@ -495,13 +495,33 @@ public sealed partial class SvgPicture : EngineObject
     /// past this frame's <see cref="AheadBytesPerFrame"/>. The cache may let
     /// go of the texture once it is not drawn in a frame: ask again each draw.
     /// </summary>
-    public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight)
+    public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight) => TryGetRaster(DrawKey(Scaled(pixelWidth), Scaled(pixelHeight)))?.Texture;
+
+    /// <summary>
+    /// As <see cref="TryGetTexture"/>, but the texture holds only the part of the raster with any cover (a picture
+    /// mostly transparent keeps the rest out of memory): <paramref name="part"/> is where it lies in the whole, in
+    /// fractions of it from the bottom-left. For a draw that places the texture there (a UI image).
+    /// </summary>
+    public Texture2D? TryGetTrimmedTexture(int pixelWidth, int pixelHeight, out Rect part)
     {
-        var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
-        if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
-        if (Cached(key) is { } hit) return hit.Texture;
+        var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight)) with { Trimmed = true };
+        var raster = TryGetRaster(key);
+        if (raster == null)
+        {
+            part = new Rect(0, 0, 1, 1);
+            return null;
+        }
+        var covered = raster.Covered;
+        part = new Rect((float)covered.X / key.Width, (float)covered.Y / key.Height, (float)covered.Width / key.Width, (float)covered.Height / key.Height);
+        return raster.Texture;
+    }
+
+    private SvgRaster? TryGetRaster(SvgRasterKey key)
+    {
+        if (!RasterizeAhead) return RasterFor(key, inDraw: true);
+        if (Cached(key) is { } hit) return hit;
         int started = InFlightIndex(key);
-        if (started >= 0 && _inFlight[started].IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
+        if (started >= 0 && _inFlight[started].IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started);
         StartAhead(key);
         return null;
     }
@@ -634,13 +654,28 @@ public sealed partial class SvgPicture : EngineObject
     /// </summary>
     internal static SvgRaster MakeRaster(SvgPicture owner, SKPicture picture, SKRect source, SvgRasterKey key, NativePixels pixels)
     {
-        var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = owner.Name };
-        texture.NoteOpaqueTexels(OpaqueTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight));
+        var covered = new RectInt(0, 0, key.PixelWidth, key.PixelHeight);
+        if (key.Trimmed && !key.IsTile)
+        {
+            covered = CoveredPart.Of(pixels.Span, key.PixelWidth, key.PixelHeight);
+            if (covered.Width != key.PixelWidth || covered.Height != key.PixelHeight)
+            {
+                var whole = pixels;
+                pixels = CoveredPart.Copy(whole, key.PixelWidth, covered);
+                whole.Dispose();
+            }
+        }
+        int width = covered.Width, height = covered.Height;
+        var texture = new Texture2D(width, height, pixels) { Name = owner.Name };
+        texture.NoteOpaqueTexels(OpaqueTexels.Of(pixels.Span, width, height));
         Span<RectInt> flat = stackalloc RectInt[FlatTexels.MaxRectangles];
-        texture.NoteFlatTexels(flat[..FlatTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight, flat)]);
+        texture.NoteFlatTexels(flat[..FlatTexels.Of(pixels.Span, width, height, flat)]);
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
-        texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
-        return new SvgRaster(owner, key, texture);
+        if (width == key.PixelWidth && height == key.PixelHeight)
+            texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
+        else
+            texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePart(picture, source, key, covered));
+        return new SvgRaster(owner, key, texture, covered);
     }
 
     private SvgRaster Keep(SvgRaster raster)

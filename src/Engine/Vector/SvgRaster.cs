@@ -3,11 +3,12 @@ namespace BravikWorld.Engine;
 /// <summary>One rasterised size of a picture, as the raster cache keeps it.</summary>
 internal sealed class SvgRaster
 {
-    public SvgRaster(SvgPicture owner, SvgRasterKey key, Texture2D texture)
+    public SvgRaster(SvgPicture owner, SvgRasterKey key, Texture2D texture, RectInt? covered = null)
     {
         Owner = owner;
         Key = key;
         Texture = texture;
+        Covered = covered ?? new RectInt(0, 0, texture.Width, texture.Height);
         Bytes = (long)texture.Width * texture.Height * 4;
         Node = new LinkedListNode<SvgRaster>(this);
     }
@@ -17,6 +18,12 @@ internal sealed class SvgRaster
     public SvgRasterKey Key { get; }
 
     public Texture2D Texture { get; }
+
+    /// <summary>
+    /// Where the texture lies in the whole raster, in texels from its bottom-left: the whole of it, or for a trimmed
+    /// raster the part with any cover.
+    /// </summary>
+    public RectInt Covered { get; }
 
     public long Bytes { get; }
 

@@ -51,6 +51,21 @@ internal static class SvgRasterizer
         return pixels;
     }
 
+    /// <summary>
+    /// The pixels of <paramref name="part"/> (texels from the bottom-left) of a whole raster, bottom row first, in a
+    /// managed array: a trimmed raster's dropped pixels read again.
+    /// </summary>
+    public static Color32[] RasterizePart(SKPicture picture, SKRect source, SvgRasterKey key, RectInt part)
+    {
+        var pixels = new Color32[part.Width * part.Height];
+        var offset = new SKPoint(part.X, key.Height - part.Y - part.Height);
+        unsafe
+        {
+            fixed (Color32* data = pixels) Draw(picture, source, key.Width, key.Height, default, key.Stretched, (IntPtr)data, part.Width, part.Height, offset);
+        }
+        return pixels;
+    }
+
     private static void DrawKey(SKPicture picture, SKRect source, SvgRasterKey key, IntPtr data)
     {
         if (key.Width <= 0 || key.Height <= 0) throw new ArgumentOutOfRangeException(nameof(key), "A raster needs a positive size.");

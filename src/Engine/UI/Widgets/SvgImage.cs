@@ -9,6 +9,8 @@ public sealed class SvgImage : Graphic
     [SerializeField] private SvgPicture? _picture;
     [SerializeField] private bool _preserveAspect = true;
     private Texture2D? _texture;
+    // Where the texture lies in the whole picture: it holds only the part with any cover.
+    private Rect _part = new(0, 0, 1, 1);
 
     public SvgPicture? Picture { get => _picture; set { _picture = value; _texture = null; } }
 
@@ -38,7 +40,9 @@ public sealed class SvgImage : Graphic
     protected override void OnPopulateMesh(UiMesh mesh)
     {
         if (_texture == null) return;
-        mesh.AddQuad(DrawnRect, new Rect(0, 0, 1, 1), Color);
+        var drawn = DrawnRect;
+        var quad = new Rect(drawn.X + drawn.Width * _part.X, drawn.Y + drawn.Height * _part.Y, drawn.Width * _part.Width, drawn.Height * _part.Height);
+        mesh.AddQuad(quad, new Rect(0, 0, 1, 1), Color);
     }
 
     // The picture is asked for at its device size also when it lies off screen, so it is ready once it scrolls in.
@@ -56,7 +60,7 @@ public sealed class SvgImage : Graphic
     /// </summary>
     public void PrepareRaster(float scale = 1f)
     {
-        if (_picture != null && DrawnPixels(_picture, scale, out int width, out int height)) _picture.PrepareDraw(width, height);
+        if (_picture != null && DrawnPixels(_picture, scale, out int width, out int height)) _picture.PrepareDraw(width, height, trimmed: true);
     }
 
     /// <summary>
@@ -67,7 +71,7 @@ public sealed class SvgImage : Graphic
     public void PrepareRasterAhead(SvgPicture? picture = null, float scale = 1f)
     {
         picture ??= _picture;
-        if (picture != null && DrawnPixels(picture, scale, out int width, out int height)) picture.PrepareDrawAhead(width, height);
+        if (picture != null && DrawnPixels(picture, scale, out int width, out int height)) picture.PrepareDrawAhead(width, height, trimmed: true);
     }
 
     /// <summary>
@@ -76,7 +80,7 @@ public sealed class SvgImage : Graphic
     /// </summary>
     public void PrepareRasterOnWorker()
     {
-        if (_picture != null && DrawnPixels(_picture, 1f, out int width, out int height)) _picture.PrepareDrawOnWorker(width, height);
+        if (_picture != null && DrawnPixels(_picture, 1f, out int width, out int height)) _picture.PrepareDrawOnWorker(width, height, trimmed: true);
     }
 
     // The device pixels the picture takes drawn here at the scale; false without a canvas.
@@ -99,9 +103,10 @@ public sealed class SvgImage : Graphic
         int width = Math.Max(1, (int)MathF.Ceiling(drawn.Width * scale));
         int height = Math.Max(1, (int)MathF.Ceiling(drawn.Height * scale));
         // While pictures are rasterised ahead, one not made yet is drawn from the next frame on.
-        var texture = _picture.TryGetTexture(width, height);
+        var texture = _picture.TryGetTrimmedTexture(width, height, out var part);
         if (texture == null) return false;
         _texture = texture;
+        _part = part;
         return true;
     }
 }
