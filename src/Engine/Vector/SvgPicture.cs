@@ -504,8 +504,11 @@ public sealed partial class SvgPicture : EngineObject
     /// </summary>
     public Texture2D? TryGetTrimmedTexture(int pixelWidth, int pixelHeight, out Rect part)
     {
-        var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight)) with { Trimmed = true };
-        var raster = TryGetRaster(key);
+        var whole = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
+        var key = whole with { Trimmed = true };
+        // A whole raster made, or on its way, for this size (one made ahead by a path that keeps pictures whole) serves as it is.
+        var raster = Cached(key) ?? Cached(whole);
+        raster ??= InFlightIndex(key) < 0 && InFlightIndex(whole) >= 0 ? TryGetRaster(whole) : TryGetRaster(key);
         if (raster == null)
         {
             part = new Rect(0, 0, 1, 1);
