@@ -475,16 +475,7 @@ public sealed partial class SvgPicture : EngineObject
         foreach (var job in _inFlight) job.Cancel();
         _inFlight.Clear();
         _withRastersInFlight.Remove(this);
-        int frame = Time.FrameCount;
-        for (int i = _rasters.Count - 1; i >= 0; i--)
-        {
-            var raster = _rasters[i];
-            if (raster.Held || raster.LastFrame == frame) continue;
-            SvgRasterCache.Remove(raster);
-            Forget(raster);
-            released++;
-        }
-        return released;
+        return released + ReleaseRastersNotDrawnSince(Time.FrameCount);
     }
 
     /// <summary>
