@@ -97,6 +97,9 @@ public class NewUserGuideBookHandler : Behaviour, IDispose
         if (_ended) return;
         KezLogger.Log("NewUserGuideIntroController EnableInput ");
         KezInput.Instance.EnableInput();
+        // The page's wait counts the whole frame its touch came in, the cool-down only from that frame's time: after a
+        // long frame the touch the book now asks for would fall short of the cool-down and be lost.
+        _currentTime = Math.Min(_currentTime, Time.TimeSinceStart - InputCoolDown);
         SkipButtonState();
         _delayTween?.Kill();
         _delayTween = Tween.DelayedCall(_autoClickDuration, () =>

@@ -97,6 +97,35 @@ public sealed class IntroBookTests : IDisposable
         Assert.False(FullScreenFadeAnimation.Instance!.IsZoomIn, "the iris stayed closed over the menu");
     }
 
+    /// <summary>
+    /// A page turned by a touch that came after a long frame (a slow tablet's hitch), the next touch after a short one:
+    /// the child's tap in the first frame the book lets the child turn on still turns the page, and the book reads to
+    /// its end and opens the menu.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60.0)]
+    [InlineData(0.1)]
+    [InlineData(0.3)]
+    public void A_tap_as_soon_as_the_page_may_turn_turns_it_also_after_a_long_frame(double longFrameSeconds)
+    {
+        using var run = new LessonMenuRun(_dir);
+        var book = OpenBook(run);
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        for (int page = 1; page <= 4; page++)
+        {
+            Assert.True(run.Host.StepUntil(() => book.TakesTouches, 300), "page " + (page - 1) + " never let the child turn on");
+            // The touch is taken in the frame it lands in: the odd pages turn in a long one.
+            InputSimulator.SetTouch(BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun.Finger, middle);
+            run.Host.Step(1, page % 2 == 1 ? longFrameSeconds : null);
+            InputSimulator.LiftTouch(BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun.Finger);
+            run.Host.Step();
+            Assert.True(book.Book!.CurrentPage == page, "the tap did not turn to page " + page);
+        }
+        WaitForMenuAgain(run);
+        Assert.True(NewUserGuideIntroController.IsIntroBookDone);
+        Assert.Equal(GameMenuCategoryType.Main, run.Strip.CurrentCategoryType);
+    }
+
     [Fact]
     public void A_page_turns_by_itself_a_few_seconds_after_it_may_turn()
     {

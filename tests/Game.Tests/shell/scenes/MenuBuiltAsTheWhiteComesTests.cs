@@ -15,6 +15,9 @@ public sealed class MenuBuiltAsTheWhiteComesTests
     /// <summary>Frames after the white has come until the cover lifts: the end of the fade's wait, then the frames that draw the menu whole beneath it.</summary>
     private const int FramesToLift = 4;
 
+    /// <summary>Real seconds a frame waits at most for the pictures started on workers before it.</summary>
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(1);
+
     // No share builds a part a frame, as a slow machine does; a share larger than any build builds it in one.
     [Theory]
     [InlineData(0.0)]
@@ -31,6 +34,9 @@ public sealed class MenuBuiltAsTheWhiteComesTests
         while (!MenuTakesTaps())
         {
             Assert.True(++frame < 1200, "the menu never took taps");
+            // The cover also waits for the pictures rasterised on workers, which a loaded machine makes any number of
+            // frames later: each frame here finds those started before it made, as where the workers keep up.
+            Assert.True(SvgPicture.WaitForRastersAhead(WorkerPatience), "the workers never made the pictures started ahead");
             host.Step();
             if (menuFrom < 0 && SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName) menuFrom = frame;
             int now = EngineObject.FindFirstObjectByType<MenuScrollView>()?.Pages.Count ?? 0;
