@@ -50,8 +50,10 @@ public static class IdleBench
     /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores. With
     /// <paramref name="shots"/>, each screen's last frame goes there twice: as the window shows it and drawn whole.
     /// </summary>
-    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false, bool handOffInTurns = false, bool cellsInTurns = false)
+    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false, bool handOffInTurns = false, bool cellsInTurns = false, int passFrames = 0, bool clearInTurns = false)
     {
+        _passFrames = passFrames;
+        _clearInTurns = clearInTurns;
         _layersInTurns = layersInTurns;
         _handOffInTurns = handOffInTurns;
         _cellsInTurns = cellsInTurns;
@@ -87,9 +89,26 @@ public static class IdleBench
     private static bool _handOffInTurns;
     private static bool _cellsInTurns;
     private const int Turns = 6;
+    private static int _passFrames;
+    private static bool _clearInTurns;
+
+    /// <summary>Prints what each of the next frames drawn in part draws again, pass by pass (<c>--passes N</c>).</summary>
+    private static void ListPasses(EngineHost host, string scene)
+    {
+        if (_passFrames <= 0) return;
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        int frame = 0, parts = device.PartFramesDrawn;
+        long fragments = device.FragmentsListed;
+        device.PassListing = text => Console.Write($"{scene} {frame} {text}");
+        for (; frame < _passFrames; frame++) host.Loop.RunFrame(host.Backend.NextFrameDelta());
+        device.PassListing = null;
+        parts = device.PartFramesDrawn - parts;
+        Console.WriteLine($"{scene,-6} {parts} of {_passFrames} frames drawn in part, {(device.FragmentsListed - fragments) / (double)Math.Max(1, parts):F0} fragments shaded a frame");
+    }
 
     private static void ReportPaced(EngineHost host, string scene, double seconds)
     {
+        ListPasses(host, scene);
         if (_layersInTurns)
         {
             ReportInTurns(host, scene, seconds, static (device, on) => device.KeepsLayers = on, ("still layers kept", "drawn from the first call"));
@@ -98,6 +117,11 @@ public static class IdleBench
         if (_handOffInTurns)
         {
             ReportInTurns(host, scene, seconds, static (device, on) => device.HandsFrameBeforeWait = on, ("handed over before the wait", "handed over after the wait"));
+            return;
+        }
+        if (_clearInTurns)
+        {
+            ReportInTurns(host, scene, seconds, static (device, on) => device.KeepsLoneClear = on, ("a lone clear copied in", "a lone clear cleared again"));
             return;
         }
         if (_cellsInTurns)

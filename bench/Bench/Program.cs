@@ -55,7 +55,7 @@ public static class Program
         if (args.Contains("--idle"))
         {
             int shots = Array.IndexOf(args, "--shots");
-            if (args.Contains("--seconds")) IdleBench.RunPaced(IntOption(args, "--seconds", 30), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, args.Contains("--layers-in-turns"), args.Contains("--hand-off-in-turns"), args.Contains("--cells-in-turns"));
+            if (args.Contains("--seconds")) IdleBench.RunPaced(IntOption(args, "--seconds", 30), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, args.Contains("--layers-in-turns"), args.Contains("--hand-off-in-turns"), args.Contains("--cells-in-turns"), IntOption(args, "--passes", 0), args.Contains("--clear-in-turns"));
             else IdleBench.Run(IntOption(args, "--frames", 300));
             return 0;
         }

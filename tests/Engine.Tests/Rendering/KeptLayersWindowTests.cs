@@ -64,6 +64,28 @@ public class KeptLayersWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1111, 677)]
+    public void A_breathing_picture_over_nothing_but_the_clear_starts_from_the_kept_clear_and_shows_as_the_frame_drawn_whole(int width, int height)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var host = OpenWindow("bw-kept-clear-", out var dir, width, height);
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        // A cloud on the sky: the camera's clear is all there is under it, copied in rather than cleared again.
+        var cloud = Gradient("cloud", new Vector3(-1f, 0.5f, 0f), 0);
+        cloud.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        host.Step(4);
+
+        for (int breath = 0; breath < 2; breath++) Breathe(host, cloud);
+        int kept = device.LayersKept, copied = device.KeptLayersCopied;
+        for (int breath = 1; breath <= 6; breath++) Breathe(host, cloud);
+        Assert.True(device.KeptLayersCopied - copied >= 6, $"the cloud's area started from the kept clear in {device.KeptLayersCopied - copied} of 6 breaths");
+        Assert.True(device.LayersKept - kept <= 1, $"the clear was kept again {device.LayersKept - kept} times");
+        Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
+        Directory.Delete(dir, recursive: true);
+    }
+
     [SkippableFact]
     public void A_still_layer_moved_beside_the_breathing_picture_is_not_shown_from_the_kept_layers()
     {

@@ -41,7 +41,9 @@ internal sealed partial class RaylibRenderDevice
         {
             var cover = _covers[k];
             // A flat cover's own draw changed: only what is drawn after it there must stay.
-            if (ChangedFrom(_coverCalls[k] + (_coverFlat[k] ? 1 : 0), cover)) continue;
+            bool changed = ChangedFrom(_coverCalls[k] + (_coverFlat[k] ? 1 : 0), cover);
+            ListCover(cover, _coverCalls[k], _coverFlat[k], changed);
+            if (changed) continue;
             int next = 0;
             for (int a = 0; a < count; a++)
             {

@@ -411,12 +411,14 @@ internal sealed partial class RaylibRenderDevice
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();
         NoteKeptSpell();
+        ListFrameStart(areas);
         var kept = KeptDepths(areas, copy: pieces >= 0, out bool copied);
         for (int a = 0; a < areas.Length; a++) DrawArea(areas[a], kept[a], _calls.Count, copied);
         FlushClear();
         _part = null;
         PartFramesDrawn++;
         EndFrame(hold: true, _changed);
+        ListFrameEnd();
     }
 
     /// <summary>
@@ -433,13 +435,19 @@ internal sealed partial class RaylibRenderDevice
         SetStencil(StencilState.None);
         SetUniforms(default);
         SetClip(null);
+        ListPassStart(_keepingLayers ? "kept box" : "pass", area, kept, copied);
         if (kept > 0 && !copied) ShowKeptLayers(area);
         for (int i = 0; i < end; i++)
         {
             ref readonly var c = ref _calls[i];
             if (i < kept ? IsDraw(c.Op) || c.Op == FrameRecording.Op.Clear : IsDraw(c.Op) && !Overlaps(_callBounds[i], area)) continue;
+            if (ListsPasses && c.Op != FrameRecording.Op.Clear) ListHeldClear(area);
+            BeginPassCount();
             Call(_calls, in c);
+            ListPassCall(i, area, EndPassCount());
         }
+        if (ListsPasses) ListHeldClear(area);
+        ListPassEnd();
     }
 
     /// <summary>Where each draw of the frame lies, for passes that leave out the draws outside their area.</summary>

@@ -186,8 +186,32 @@ internal sealed partial class RaylibRenderDevice
     {
         for (int i = 0; i < depth; i++)
             if (IsDraw(_calls[i].Op) && Overlaps(_callBounds[i], area)) return true;
-        return false;
+        return KeepsLoneClear && depth > 0 && _calls[0].Op == FrameRecording.Op.Clear && CopiesKeptRows && ChangedInPlace(area);
     }
+
+    /// <summary>
+    /// Whether every changed draw reaching <paramref name="area"/> stands in for a draw of the frame before at the same
+    /// place (moved, scaled, turned): a picture that comes and goes moves the calls after it a place each time, so a
+    /// box of the clear under it would be lost again at once.
+    /// </summary>
+    private bool ChangedInPlace(RectInt area)
+    {
+        for (int c = 0; c < _changedDrawCount; c++)
+        {
+            if (!Overlaps(_changedBounds[c], area)) continue;
+            bool put = _changedPreviousIndices[c] < 0, partnered = false;
+            for (int k = 0; k < _changedDrawCount && !partnered; k++)
+                partnered = _changedIndices[k] == _changedIndices[c] && (_changedPreviousIndices[k] < 0) != put;
+            if (!partnered) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Off keeps no layers for an area with only the frame's clear under it (for comparisons).</summary>
+    internal bool KeepsLoneClear { get; set; } = true;
+
+    // The kept boxes reach the window by framebuffer copies, row for row, rather than by a drawn quad.
+    private bool CopiesKeptRows => RL.GetScreenWidth() == RL.GetRenderWidth() && RL.GetScreenHeight() == RL.GetRenderHeight();
 
     private RectInt Grown(RectInt area)
     {
