@@ -22,7 +22,7 @@ internal static class AssetReferenceCache
         public int AskedFrame = Time.FrameCount;
     }
 
-    private static readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private static ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
 
     /// <summary>The resource names <paramref name="jsonFile"/> refers to, in order (see <see cref="SvgPreparation.AssetKeys"/>); empty when there is no such file.</summary>
     public static string[] Keys(string jsonFile) => Get(jsonFile)?.Keys ?? [];
@@ -42,10 +42,14 @@ internal static class AssetReferenceCache
     /// </summary>
     public static int ForgetUnaskedSince(int frame)
     {
-        int forgotten = 0;
-        foreach (var (file, entry) in _entries)
-            if (Volatile.Read(ref entry.AskedFrame) < frame && _entries.TryRemove(new KeyValuePair<string, Entry>(file, entry))) forgotten++;
-        return forgotten;
+        // The kept ones go into a table of their size: a table does not shrink as entries leave it. A file a worker
+        // adds to the old one meanwhile is read again at its next ask.
+        var entries = _entries;
+        var kept = new ConcurrentDictionary<string, Entry>(StringComparer.Ordinal);
+        foreach (var (file, entry) in entries)
+            if (Volatile.Read(ref entry.AskedFrame) >= frame) kept[file] = entry;
+        Volatile.Write(ref _entries, kept);
+        return entries.Count - kept.Count;
     }
 
     private static Entry? Get(string file)
