@@ -366,15 +366,38 @@ public class Texture2D : Texture
     {
         if (Decode(data) is not { } image) return false;
         Reinitialize(image.Width, image.Height, Format == TextureFormat.RGB24 ? TextureFormat.RGB24 : TextureFormat.RGBA32);
-        // Image files store the top row first.
+        Fill(Buffer, image.Rgba);
+        Apply();
+        return true;
+    }
+
+    /// <summary>
+    /// <see cref="LoadImage(byte[])"/>; marked non-readable, the texture lets a device that holds a copy drop its
+    /// pixels after the upload, and a later read decodes <paramref name="data"/> again into the same pixels.
+    /// </summary>
+    public bool LoadImage(byte[] data, bool markNonReadable)
+    {
+        if (!LoadImage(data)) return false;
+        if (markNonReadable) AllowDroppingPixels(texture => texture.DecodedAgain(data));
+        return true;
+    }
+
+    private Color32[] DecodedAgain(byte[] data)
+    {
+        var pixels = new Color32[Width * Height];
+        if (Decode(data) is { } image && image.Width == Width && image.Height == Height) Fill(pixels, image.Rgba);
+        return pixels;
+    }
+
+    // Image files store the top row first.
+    private void Fill(Color32[] pixels, byte[] rgba)
+    {
         for (int y = 0; y < Height; y++)
         {
             int src = (Height - 1 - y) * Width * 4;
             for (int x = 0; x < Width; x++, src += 4)
-                Buffer[x + y * Width] = Store(new Color32(image.Rgba[src], image.Rgba[src + 1], image.Rgba[src + 2], image.Rgba[src + 3]));
+                pixels[x + y * Width] = Store(new Color32(rgba[src], rgba[src + 1], rgba[src + 2], rgba[src + 3]));
         }
-        Apply();
-        return true;
     }
 
     // Unpremultiplied RGBA, top row first, with the file's own colour values (no colour-space conversion).

@@ -141,6 +141,12 @@ public static class Resources
         return released;
     }
 
+    /// <summary>
+    /// Forgets the references kept of the JSON files no read ahead followed since frame <paramref name="frame"/>
+    /// (those of the scenes left behind); the next read ahead of such a file reads it again. Gives how many.
+    /// </summary>
+    public static int ForgetReferencesUnfollowedSince(int frame) => AssetReferenceCache.ForgetUnaskedSince(frame);
+
     /// <summary>Assets in the cache (tests read it).</summary>
     public static int CachedCount => _cache.Count;
 

@@ -39,6 +39,28 @@ public class PictureDecodingTests
     }
 
     [Theory]
+    [InlineData("rgba8.png", TextureFormat.RGBA32)]
+    [InlineData("colour.jpg", TextureFormat.RGBA32)]
+    [InlineData("greyalpha.png", TextureFormat.RGB24)]
+    public void A_non_readable_picture_lets_its_pixels_go_and_reads_them_again_the_same(string file, TextureFormat format)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Rendering", "Fixtures", file));
+        var kept = new Texture2D(1, 1, format);
+        var dropped = new Texture2D(1, 1, format);
+        Assert.True(kept.LoadImage(bytes));
+        Assert.True(dropped.LoadImage(bytes, markNonReadable: true));
+
+        Assert.False(kept.CanDropPixels);
+        Assert.True(dropped.CanDropPixels);
+        dropped.DropPixels();
+        Assert.False(dropped.HoldsPixels);
+        Assert.Equal(kept.GetPixels32(), dropped.GetPixels32());
+        // A write keeps the pixels from then on: no decode could make them again.
+        dropped.SetPixel32(0, 0, new Color32(1, 2, 3, 255));
+        Assert.False(dropped.CanDropPixels);
+    }
+
+    [Theory]
     [InlineData("rgba8.png", 40)]
     [InlineData("rgba8.png", 60)]
     [InlineData("colour.jpg", 200)]

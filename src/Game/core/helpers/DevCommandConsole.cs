@@ -19,6 +19,8 @@ public sealed class DevCommandConsole : Behaviour
     private readonly List<DevConsoleLogEntry> _logs = new(MaxLogEntries);
     // Entries are made with the console and go round: a line takes a spare one, or the oldest once the history is full.
     private readonly Stack<DevConsoleLogEntry> _spareEntries = new(MaxLogEntries);
+    // Lines logged from one place carry the same trace text: the history keeps one copy of each while lines hold it.
+    private readonly Dictionary<string, SharedTrace> _traces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DevConsoleCommand> _commands = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> _history = new();
     private int _historyIndex;
@@ -189,7 +191,12 @@ public sealed class DevCommandConsole : Behaviour
 
     public void ClearLogs()
     {
-        for (int i = _logs.Count - 1; i >= 0; i--) _spareEntries.Push(_logs[i]);
+        for (int i = _logs.Count - 1; i >= 0; i--)
+        {
+            Unshare(_logs[i].StackTrace);
+            _logs[i].Set("", "", LogType.Log);
+            _spareEntries.Push(_logs[i]);
+        }
         _logs.Clear();
     }
 
@@ -215,13 +222,38 @@ public sealed class DevCommandConsole : Behaviour
         {
             entry = _logs[0];
             _logs.RemoveAt(0);
+            Unshare(entry.StackTrace);
         }
         else entry = _spareEntries.Count > 0 ? _spareEntries.Pop() : new DevConsoleLogEntry();
         // The entry hides the line's credentials when it is read.
-        entry.Set(message, stackTrace, type);
+        entry.Set(message, Share(stackTrace), type);
         _logs.Add(entry);
         if (!AutoOpenEnabled) return;
         if ((type == LogType.Exception && AutoOpenOnException) || (type is LogType.Error or LogType.Assert && AutoOpenOnError)) IsVisible = true;
+    }
+
+    private string Share(string trace)
+    {
+        if (trace.Length == 0) return trace;
+        if (_traces.TryGetValue(trace, out var shared))
+        {
+            shared.Holders++;
+            return shared.Text;
+        }
+        _traces[trace] = new SharedTrace(trace);
+        return trace;
+    }
+
+    private void Unshare(string trace)
+    {
+        if (trace.Length == 0 || !_traces.TryGetValue(trace, out var shared)) return;
+        if (--shared.Holders == 0) _traces.Remove(trace);
+    }
+
+    private sealed class SharedTrace(string text)
+    {
+        public readonly string Text = text;
+        public int Holders = 1;
     }
 
     private void OnGui()

@@ -394,11 +394,29 @@ public sealed class IV_NextStepConfirmPopup : BetweenPlayablesTransition
 
     private void PlayVoice(IReadOnlyList<AudioClip?> voices)
     {
-        if (_voiceAudio == null || voices.Count == 0) return;
-        var clip = voices[KezBaseLanguageManager.Instance.IsCurrentLanguageChinese && voices.Count > 1 ? 1 : 0];
+        if (_voiceAudio == null) return;
+        var clip = SpokenVoice(voices);
         if (clip == null) return;
         _voiceAudio.Clip = clip;
         _voiceAudio.Play();
+    }
+
+    // The voices are English then Chinese.
+    private static AudioClip? SpokenVoice(IReadOnlyList<AudioClip?> voices)
+        => voices.Count == 0 ? null : voices[KezBaseLanguageManager.Instance.IsCurrentLanguageChinese && voices.Count > 1 ? 1 : 0];
+
+    /// <summary>
+    /// Gives back what the scene's reads decoded ahead of the popup's intro voices in the language not in use: the
+    /// frame carries the popup's template for the lessons, and the popup says only one of them. A later change of
+    /// language decodes the other as it plays.
+    /// </summary>
+    public static void GiveBackUnspokenVoices()
+    {
+        var template = DonotDestroyOnLoadTemplate.Instance?.GetOriginTemplateByType<IV_NextStepConfirmPopup>();
+        if (template == null) return;
+        var spoken = SpokenVoice(template._introVoices);
+        foreach (var voice in template._introVoices)
+            if (voice != null && !ReferenceEquals(voice, spoken)) voice.GiveBackDecodedAhead();
     }
 
     private void StopAnimations()

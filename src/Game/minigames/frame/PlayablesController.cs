@@ -75,6 +75,7 @@ public sealed class PlayablesController : Behaviour
         _playablesUI?.Initialize();
         _gameBuilder = new PlayablesBuilder(_gameRootTransform);
         _playablesTransitionController?.Initialize();
+        IV_NextStepConfirmPopup.GiveBackUnspokenVoices();
         MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, AbortGame);
         var commands = GameObject.AddComponent<HouseCommandsLoader>().CommandGroups;
         commands.Add(typeof(PlayablesControllerCommand));

@@ -80,6 +80,10 @@ public sealed class DonotDestroyOnLoadTemplate : Behaviour
         return instance.GetComponent<T>();
     }
 
+    /// <summary>The component of the registered template for <typeparamref name="T"/>, not a copy of it; none when none is registered.</summary>
+    public T? GetOriginTemplateByType<T>() where T : Component
+        => _originMapByName.TryGetValue(GetLiteClassName<T>(), out var template) && EngineObject.IsAlive(template) ? template.GetComponent<T>() : null;
+
     public T? GetExistInstanceByType<T>() where T : Component
     {
         string name = GetLiteClassName<T>();

@@ -10,7 +10,8 @@ public static class VideoCacheHelper
     public static Texture2D? ConvertBytesIntoTexture(byte[] bytes)
     {
         var texture = new Texture2D(2, 2) { Name = "loadedTexture" };
-        if (bytes.Length > 0 && texture.LoadImage(bytes)) return texture;
+        // Non-readable: its pixels in main memory go once the window has its copy.
+        if (bytes.Length > 0 && texture.LoadImage(bytes, markNonReadable: true)) return texture;
         KezLogger.LogWarning("VideoCacheHelper", "Downloaded bytes are not a readable picture.");
         EngineObject.Destroy(texture);
         return null;
