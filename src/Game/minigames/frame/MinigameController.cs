@@ -118,6 +118,22 @@ public sealed class MinigameController : Behaviour, IInitializable
     public string DrawNextLevelTemplate() => LevelGenerator?.DrawLevelTemplateAhead(_saveId) ?? "";
 
     /// <summary>
+    /// Starts reading on workers the pictures of every level template the game's generators may draw, the first
+    /// level's (<paramref name="firstLevel"/>) first; a picture read so waits, kept while the scene lives, for the level
+    /// that loads it. Called under the loader's cover, so no level parses a picture as it is played.
+    /// </summary>
+    public void ReadLevelPicturesAhead(string firstLevel)
+    {
+        var paths = new List<string>();
+        if (firstLevel.Length > 0) paths.Add(firstLevel);
+        if (CachedLevelGenerator is { } generators)
+            foreach (var generator in generators.GetSource())
+                foreach (var path in generator.LevelTemplates)
+                    if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
+        if (paths.Count > 0) Resources.PrepareReferencedPictures([.. paths]);
+    }
+
+    /// <summary>
     /// As the level just ended plays its outro, the next level's generator and template are drawn and the template
     /// is read in parts (its pictures on workers), so the frame that builds that level reads and parses none of it.
     /// </summary>
