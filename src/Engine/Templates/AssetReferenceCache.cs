@@ -6,16 +6,53 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// The "$asset" references of each JSON asset file and whether it is a template, read once a process and read
 /// again only when the file's length or time of writing changes: the references are followed again at each level
-/// and switch, which read every file of the chain as text each time. Any thread may ask.
+/// and switch, which read every file of the chain as text each time. The files each reference names are looked for
+/// once with it, as the assets stand. Any thread may ask.
 /// </summary>
 internal static class AssetReferenceCache
 {
-    private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate);
+    private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate)
+    {
+        // The files the keys name under the assets folder last asked for, found once for the file as it stands.
+        public volatile Targets? Found;
+    }
+
+    /// <summary>The files of the references under one assets folder, one for each key in order.</summary>
+    internal sealed record Targets(string AssetsRoot, Target[] Items);
+
+    /// <summary>
+    /// What a reference names: its key, the path it names without an extension and which of the files a loader
+    /// follows exist there (looked for once for the file that holds the reference, as it stands).
+    /// </summary>
+    internal sealed record Target(string Key, string BasePath, string Picture, string Json, bool HasPicture, bool HasJson, bool HasSound);
+
+    private static readonly string[] SoundExtensions = [".ogg", ".wav"];
 
     private static readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
 
-    /// <summary>The resource names <paramref name="jsonFile"/> refers to, in order (see <see cref="SvgPreparation.AssetKeys"/>); empty when there is no such file.</summary>
-    public static string[] Keys(string jsonFile) => Get(jsonFile)?.Keys ?? [];
+    /// <summary>
+    /// The references of <paramref name="jsonFile"/> (its resource names, in order, see
+    /// <see cref="SvgPreparation.AssetKeys"/>) with the files they name under <paramref name="assetsRoot"/>; empty when
+    /// there is no such file. Looked for again only when the file changes or another folder is asked for, so following
+    /// a chain again makes no paths.
+    /// </summary>
+    public static Target[] TargetsOf(string assetsRoot, string jsonFile)
+    {
+        var entry = Get(jsonFile);
+        if (entry == null) return [];
+        var found = entry.Found;
+        if (found != null && string.Equals(found.AssetsRoot, assetsRoot, StringComparison.Ordinal)) return found.Items;
+        var items = new Target[entry.Keys.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            string key = entry.Keys[i];
+            var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
+            string picture = basePath + ".svg", json = basePath + ".json";
+            items[i] = new Target(key, basePath, picture, json, File.Exists(picture), File.Exists(json), Array.Exists(SoundExtensions, e => File.Exists(basePath + e)));
+        }
+        entry.Found = new Targets(assetsRoot, items);
+        return items;
+    }
 
     /// <summary>The file is an object with a "components" or "children" list; data assets hold fields.</summary>
     public static bool IsTemplate(string jsonFile) => Get(jsonFile)?.IsTemplate ?? false;
