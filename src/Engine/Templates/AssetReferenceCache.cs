@@ -11,24 +11,27 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal static class AssetReferenceCache
 {
-    private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate)
+    // ReadAgain: the file had been read before and changed since.
+    private sealed record Entry(long Length, DateTime WrittenUtc, string[] Keys, bool IsTemplate, bool ReadAgain)
     {
-        // The files the keys name under the assets folder last asked for, found once for the file as it stands.
+        // The files the keys name under the assets folder last asked for, looked for once for the file as it stands.
         public volatile Targets? Found;
     }
 
     /// <summary>The files of the references under one assets folder, one for each key in order.</summary>
-    internal sealed record Targets(string AssetsRoot, Target[] Items);
+    private sealed record Targets(string AssetsRoot, Target[] Items);
 
     /// <summary>
-    /// What a reference names: its key, the path it names without an extension and which of the files a loader
-    /// follows exist there (looked for once for the file that holds the reference, as it stands).
+    /// What a reference names: its key, the picture and the JSON file there (null where there is none) and whether a
+    /// sound is there. One for each asset named, whichever files name it; looked for again when a file naming it is
+    /// read again.
     /// </summary>
-    internal sealed record Target(string Key, string BasePath, string Picture, string Json, bool HasPicture, bool HasJson, bool HasSound);
+    internal sealed record Target(string Key, string? Picture, string? Json, bool HasSound);
 
     private static readonly string[] SoundExtensions = [".ogg", ".wav"];
 
     private static readonly ConcurrentDictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(string Root, string Key), Target> _targets = new();
 
     /// <summary>
     /// The references of <paramref name="jsonFile"/> (its resource names, in order, see
@@ -45,13 +48,18 @@ internal static class AssetReferenceCache
         var items = new Target[entry.Keys.Length];
         for (int i = 0; i < items.Length; i++)
         {
-            string key = entry.Keys[i];
-            var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
-            string picture = basePath + ".svg", json = basePath + ".json";
-            items[i] = new Target(key, basePath, picture, json, File.Exists(picture), File.Exists(json), Array.Exists(SoundExtensions, e => File.Exists(basePath + e)));
+            var at = (assetsRoot, entry.Keys[i]);
+            items[i] = !entry.ReadAgain && _targets.TryGetValue(at, out var known) ? known : _targets[at] = LookFor(assetsRoot, entry.Keys[i]);
         }
         entry.Found = new Targets(assetsRoot, items);
         return items;
+    }
+
+    private static Target LookFor(string assetsRoot, string key)
+    {
+        var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
+        string picture = basePath + ".svg", json = basePath + ".json";
+        return new Target(key, File.Exists(picture) ? picture : null, File.Exists(json) ? json : null, Array.Exists(SoundExtensions, e => File.Exists(basePath + e)));
     }
 
     /// <summary>The file is an object with a "components" or "children" list; data assets hold fields.</summary>
@@ -66,9 +74,10 @@ internal static class AssetReferenceCache
         if (!info.Exists) return null;
         long length = info.Length;
         var written = info.LastWriteTimeUtc;
-        if (_entries.TryGetValue(file, out var entry) && entry.Length == length && entry.WrittenUtc == written) return entry;
+        bool known = _entries.TryGetValue(file, out var entry);
+        if (known && entry!.Length == length && entry.WrittenUtc == written) return entry;
         var text = File.ReadAllText(file);
-        entry = new Entry(length, written, [.. SvgPreparation.AssetKeys(text)], IsTemplateText(text));
+        entry = new Entry(length, written, [.. SvgPreparation.AssetKeys(text)], IsTemplateText(text), known);
         _entries[file] = entry;
         return entry;
     }

@@ -28,13 +28,13 @@ internal static class TemplatePreparation
         if (depth > MaxDepth) return;
         foreach (var target in AssetReferenceCache.TargetsOf(assetsRoot, jsonFile))
         {
-            if (!seen.Add(target.BasePath)) continue;
+            if (!seen.Add(target.Key)) continue;
             if (target.HasSound)
             {
                 sounds.Add(target.Key);
                 continue;
             }
-            if (!target.HasJson) continue;
+            if (target.Json == null) continue;
             Visit(assetsRoot, target.Json, seen, templates, sounds, depth + 1);
             if (AssetReferenceCache.IsTemplate(target.Json)) templates.Add(target.Key);
         }

@@ -141,11 +141,11 @@ internal static partial class SvgPreparation
             if (!seen.Add(json)) continue;
             foreach (var target in AssetReferenceCache.TargetsOf(assetsRoot, json))
             {
-                if (target.HasPicture)
+                if (target.Picture != null)
                 {
                     if (seen.Add(target.Picture)) pictures.Add(target.Picture);
                 }
-                else if (target.HasJson)
+                else if (target.Json != null)
                 {
                     queue.Enqueue(target.Json);
                 }
