@@ -124,13 +124,14 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadLevelPicturesAhead(string firstLevel)
     {
-        var paths = new List<string>();
-        if (firstLevel.Length > 0) paths.Add(firstLevel);
-        if (CachedLevelGenerator is { } generators)
-            foreach (var generator in generators.GetSource())
-                foreach (var path in generator.LevelTemplates)
-                    if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
-        if (paths.Count > 0) Resources.PrepareReferencedPictures([.. paths]);
+        // A session of one level (from the adventure map) plays only the first, which its build reads.
+        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return;
+        var paths = new List<string> { firstLevel };
+        foreach (var generator in generators.GetSource())
+            foreach (var path in generator.LevelTemplates)
+                if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
+        // With no other template the first level's own read is all there is.
+        if (paths.Count > 1) Resources.PrepareReferencedPictures([.. paths]);
     }
 
     /// <summary>
