@@ -195,6 +195,9 @@ public static class Resources
     /// <summary>Pictures a load had to parse itself on this thread, none having been read ahead for it (tests read it).</summary>
     public static int PicturesParsedInLoads => SvgPicture.FilesParsedInLoads;
 
+    /// <summary>Pictures parsed on any thread, on workers ahead or in loads, since the process began (tests read it).</summary>
+    public static int PicturesParsed => SvgPicture.DocumentsParsed;
+
     /// <summary>
     /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses
     /// none in its frame. While <paramref name="preparing"/> (the task of <see cref="PrepareReferencedPictures"/> for

@@ -20,27 +20,23 @@ internal static class TemplatePreparation
         return (templates, sounds);
     }
 
-    private static readonly string[] SoundExtensions = [".ogg", ".wav"];
-
     // Past this depth a chain of references is left to the asset's own read.
     private const int MaxDepth = 16;
 
     private static void Visit(string assetsRoot, string jsonFile, HashSet<string> seen, List<string> templates, List<string> sounds, int depth)
     {
         if (depth > MaxDepth) return;
-        foreach (var key in AssetReferenceCache.Keys(jsonFile))
+        foreach (var target in AssetReferenceCache.TargetsOf(assetsRoot, jsonFile))
         {
-            var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
-            if (!seen.Add(basePath)) continue;
-            if (Array.Exists(SoundExtensions, e => File.Exists(basePath + e)))
+            if (!seen.Add(target.Key)) continue;
+            if (target.HasSound)
             {
-                sounds.Add(key);
+                sounds.Add(target.Key);
                 continue;
             }
-            var file = basePath + ".json";
-            if (!File.Exists(file)) continue;
-            Visit(assetsRoot, file, seen, templates, sounds, depth + 1);
-            if (AssetReferenceCache.IsTemplate(file)) templates.Add(key);
+            if (target.Json == null) continue;
+            Visit(assetsRoot, target.Json, seen, templates, sounds, depth + 1);
+            if (AssetReferenceCache.IsTemplate(target.Json)) templates.Add(target.Key);
         }
     }
 }

@@ -291,6 +291,11 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>Picture files a load parsed itself, none having been read ahead for it (tests read it).</summary>
     internal static int FilesParsedInLoads { get; private set; }
 
+    private static int _documentsParsed;
+
+    /// <summary>Pictures parsed on any thread, read ahead or not, since the process began (tests read it).</summary>
+    internal static int DocumentsParsed => Volatile.Read(ref _documentsParsed);
+
     /// <summary>
     /// A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.
     /// Only the recorded drawing is kept: the reader's document and models (several times the picture's own size on
@@ -302,6 +307,7 @@ public sealed partial class SvgPicture : EngineObject
         public static Document Parse(string svgText, string name)
         {
             ArgumentNullException.ThrowIfNull(svgText);
+            Interlocked.Increment(ref _documentsParsed);
             var svg = new SKSvg();
             SKPicture? picture;
             try

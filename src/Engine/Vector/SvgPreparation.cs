@@ -139,16 +139,15 @@ internal static partial class SvgPreparation
         {
             var json = queue.Dequeue();
             if (!seen.Add(json)) continue;
-            foreach (var key in AssetReferenceCache.Keys(json))
+            foreach (var target in AssetReferenceCache.TargetsOf(assetsRoot, json))
             {
-                var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
-                if (File.Exists(basePath + ".svg"))
+                if (target.Picture != null)
                 {
-                    if (seen.Add(basePath + ".svg")) pictures.Add(basePath + ".svg");
+                    if (seen.Add(target.Picture)) pictures.Add(target.Picture);
                 }
-                else if (File.Exists(basePath + ".json"))
+                else if (target.Json != null)
                 {
-                    queue.Enqueue(basePath + ".json");
+                    queue.Enqueue(target.Json);
                 }
             }
         }

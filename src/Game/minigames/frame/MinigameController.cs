@@ -118,6 +118,23 @@ public sealed class MinigameController : Behaviour, IInitializable
     public string DrawNextLevelTemplate() => LevelGenerator?.DrawLevelTemplateAhead(_saveId) ?? "";
 
     /// <summary>
+    /// Starts reading on workers the pictures of every level template the game's generators may draw, the first
+    /// level's (<paramref name="firstLevel"/>) first; a picture read so waits, kept while the scene lives, for the level
+    /// that loads it. Called under the loader's cover, so no level parses a picture as it is played.
+    /// </summary>
+    public void ReadLevelPicturesAhead(string firstLevel)
+    {
+        // A session of one level (from the adventure map) plays only the first, which its build reads.
+        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return;
+        var paths = new List<string> { firstLevel };
+        foreach (var generator in generators.GetSource())
+            foreach (var path in generator.LevelTemplates)
+                if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
+        // With no other template the first level's own read is all there is.
+        if (paths.Count > 1) Resources.PrepareReferencedPictures([.. paths]);
+    }
+
+    /// <summary>
     /// As the level just ended plays its outro, the next level's generator and template are drawn and the template
     /// is read in parts (its pictures on workers), so the frame that builds that level reads and parses none of it.
     /// </summary>

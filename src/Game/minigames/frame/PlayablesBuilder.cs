@@ -58,7 +58,9 @@ public sealed class PlayablesBuilder
             // The first level's template is drawn now and read over frames, so building the level reads nothing.
             if (inParts && EngineObject.IsAlive(controller))
             {
-                yield return Resources.LoadTemplateInParts(controller.DrawNextLevelTemplate(), decodeSoundsAhead: decodeSoundsAhead);
+                string firstLevel = controller.DrawNextLevelTemplate();
+                controller.ReadLevelPicturesAhead(firstLevel);
+                yield return Resources.LoadTemplateInParts(firstLevel, decodeSoundsAhead: decodeSoundsAhead);
                 yield return null;
             }
             if (EngineObject.IsAlive(controller))
