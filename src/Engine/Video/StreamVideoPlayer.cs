@@ -429,14 +429,15 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     }
 
     /// <summary>
-    /// The reader waits and what it read reaches less than a margin past the newest picture libvlc handed over: its
-    /// demuxer, that far ahead of the pictures, is about to wait too, and the pause must come before. A reader that cannot
-    /// tell how far its reads reach (no map of the file's samples) counts once one read has waited a while.
+    /// One read has waited a while, and what the reader read reaches less than a margin past the newest picture libvlc
+    /// handed over: its demuxer, about that far ahead of the pictures, is about to wait too, and the pause must come
+    /// before. A reader that cannot tell how far its reads reach (no map of the file's samples) counts on the wait alone.
     /// </summary>
     private bool PicturesRunLow(VlcSession session, VideoInput input, long now)
     {
+        if (now - _readerWaitSince < NetworkHoldMilliseconds) return false; // a trickle's reads each wait a little
         double readThrough = input.ReadThroughSeconds;
-        if (double.IsNaN(readThrough)) return now - _readerWaitSince >= NetworkHoldMilliseconds;
+        if (double.IsNaN(readThrough)) return true;
         double newest = Math.Max(_shownTime, PictureTime(session.Frames.Serial));
         return readThrough - newest < NetworkHoldMarginSeconds;
     }
