@@ -40,6 +40,9 @@ internal sealed class HttpRangeInput : VideoInput
     private readonly bool _holdFailedRead;
     // The file's movie box rewritten, served in its place; every other byte is the file's.
     private Mp4LeadReads? _leadReads;
+    // Where the file's samples lie and when they show: how far in time a waiting read's offset holds them all.
+    private Mp4ReadAheadMap? _map;
+    private double _readThrough = double.NaN;
     private byte[]? _tail;
     private long _tailAt;
 
@@ -69,6 +72,8 @@ internal sealed class HttpRangeInput : VideoInput
 
     public override float KnownFrameRate => _leadReads?.Lead.FrameRate ?? 0;
 
+    public override double ReadThroughSeconds => Volatile.Read(ref _readThrough);
+
     public override bool Open(out ulong size)
     {
         size = ulong.MaxValue;
@@ -76,7 +81,10 @@ internal sealed class HttpRangeInput : VideoInput
         if (_leadFirstPicture && _length > 0 && _rangesTaken)
         {
             if (Mp4MovieLead.Find(ReadAt, _length, FirstPictureLeadSeconds, _leadFrom) is { } lead)
+            {
                 _leadReads = new Mp4LeadReads(lead, ReadFile, offset => SeekFile((ulong)offset));
+                _map = Mp4ReadAheadMap.Make(lead.FileMovie);
+            }
             _tail = null;
             if (!SeekFile(0)) return false; // back to the start for libvlc, from what was read
         }
@@ -242,7 +250,7 @@ internal sealed class HttpRangeInput : VideoInput
         quiet.CancelAfter(TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds));
         var pending = body.ReadAsync(_scratch.AsMemory(0, length), quiet.Token).AsTask();
         bool waits = !pending.IsCompleted;
-        if (waits) SetStalled(_position > 0);
+        if (waits) WaitsAt(_position);
         int n = pending.GetAwaiter().GetResult();
         // A read that waited took everything that came since the last one returned: that many bytes in that time.
         long now = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -251,6 +259,13 @@ internal sealed class HttpRangeInput : VideoInput
         _scratch.AsSpan(0, n).CopyTo(new Span<byte>((void*)buffer, n));
         _recent.Append(_scratch.AsSpan(0, n));
         return n;
+    }
+
+    /// <summary>A read begins to wait for the bytes from <paramref name="offset"/> on; libvlc has had those before it.</summary>
+    private void WaitsAt(long offset)
+    {
+        Volatile.Write(ref _readThrough, _map?.SecondsBefore(offset) ?? double.NaN);
+        SetStalled(offset > 0);
     }
 
     /// <summary>A read that waited <paramref name="seconds"/> for <paramref name="bytes"/>; the rate kept leans to the last few seconds.</summary>
@@ -292,7 +307,7 @@ internal sealed class HttpRangeInput : VideoInput
             long sent = System.Diagnostics.Stopwatch.GetTimestamp();
             var pending = VideoNetwork.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, Cancellation);
             // A new answer after the first, while playing: its round trip is a wait for the network like a slow read.
-            if (!pending.IsCompleted) SetStalled(offset > 0);
+            if (!pending.IsCompleted) WaitsAt(offset);
             var response = pending.GetAwaiter().GetResult();
             _roundTripSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(sent).TotalSeconds;
             SetStalled(false);

@@ -45,6 +45,9 @@ internal sealed class Mp4MovieLead
     /// <summary>Just past the file's movie box.</summary>
     public long FileEnd => _movieEnd;
 
+    /// <summary>The file's own movie box, header included.</summary>
+    public byte[] FileMovie => _movie;
+
     /// <summary>The movie box served in place of the file's.</summary>
     public byte[] Bytes { get; private set; }
 

@@ -51,7 +51,7 @@ internal sealed record Mp4Track(uint Id, bool IsVideo, uint TimeScale, uint Defa
     }
 
     /// <summary>The media time of the first edit that shows media (0 without an edit list).</summary>
-    private static long EditStartOf(byte[] b, Mp4Box trak)
+    internal static long EditStartOf(byte[] b, Mp4Box trak)
     {
         var edts = Mp4Box.Find(b, trak.Body, trak.End, "edts");
         var elst = edts == null ? null : Mp4Box.Find(b, edts.Body, edts.End, "elst");

@@ -22,6 +22,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const long FrameRateWaitMilliseconds = 500;
     private const long HeldPictureWaitMilliseconds = 300;
     private const long NetworkHoldMilliseconds = 200;
+    // libvlc's demuxer runs 0.9-1.0 s ahead of the pictures of a file with sound; the rest is for the pause to be taken.
+    private const double NetworkHoldMarginSeconds = 1.2;
     private const long HandOverWaitMilliseconds = 300;
 
     private readonly VideoEventQueue _pending = new();
@@ -389,11 +391,12 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     }
 
     /// <summary>
-    /// A file's reader that waits long for the network pauses libvlc until its bytes come. libvlc's demuxer reads about
-    /// a second ahead of its pictures and, once it waits for bytes itself, takes no pause until they come; left running,
-    /// its clock passes its data, and when the data comes late it empties its decoder and decodes the next picture
-    /// without the one it depends on (a grey picture). Paused while the reader first waits, its clock stands with its
-    /// data. The pause hands over the picture libvlc holds ready, as a child's does: a resume would pass it unshown.
+    /// A file's reader that waits for the network while libvlc's pictures ahead run low pauses libvlc until its bytes
+    /// come. libvlc's demuxer reads about a second ahead of its pictures and, once it waits for bytes itself, takes no
+    /// pause until they come; left running, its clock passes its data, and when the data comes late it empties its
+    /// decoder and decodes the next picture without the one it depends on (a grey picture). Paused while its demuxer
+    /// still has bytes, its clock stands with its data; a wait that ends before then plays on through what was read
+    /// ahead. The pause hands over the picture libvlc holds ready, as a child's does: a resume would pass it unshown.
     /// </summary>
     private void HoldForNetwork(VlcSession session, VideoInput? input, bool broken)
     {
@@ -405,7 +408,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         else if (_readerWaitSince < 0 || waits != _readerWaitsSeen) _readerWaitSince = now;
         _readerWaitsSeen = waits;
         // Once pictures move: at the start libvlc holds its first picture while it fills its buffer.
-        bool hold = waiting && IsPlaying && _pictureChanges > 2 && !_seeking && now - _readerWaitSince >= NetworkHoldMilliseconds;
+        bool hold = waiting && IsPlaying && _pictureChanges > 2 && !_seeking && PicturesRunLow(session, input!, now);
         if (hold && !_heldForNetwork)
         {
             _heldForNetwork = true;
@@ -423,6 +426,20 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (!_wantPlaying || _seeking) return;
         _readyPictureFrom = null;
         session.SetPaused(false);
+    }
+
+    /// <summary>
+    /// One read has waited a while, and what the reader read reaches less than a margin past the newest picture libvlc
+    /// handed over: its demuxer, about that far ahead of the pictures, is about to wait too, and the pause must come
+    /// before. A reader that cannot tell how far its reads reach (no map of the file's samples) counts on the wait alone.
+    /// </summary>
+    private bool PicturesRunLow(VlcSession session, VideoInput input, long now)
+    {
+        if (now - _readerWaitSince < NetworkHoldMilliseconds) return false; // a trickle's reads each wait a little
+        double readThrough = input.ReadThroughSeconds;
+        if (double.IsNaN(readThrough)) return true;
+        double newest = Math.Max(_shownTime, PictureTime(session.Frames.Serial));
+        return readThrough - newest < NetworkHoldMarginSeconds;
     }
 
     /// <summary>

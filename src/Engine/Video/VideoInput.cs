@@ -37,6 +37,12 @@ internal abstract class VideoInput : MediaInput
     /// <summary>How many times a read began to wait; a reader that waits briefly and often shows here between two looks at <see cref="Stalled"/>.</summary>
     public long Waits => Volatile.Read(ref _waits);
 
+    /// <summary>
+    /// While a read waits: the media time before which every picture and sound was handed to libvlc whole; NaN when
+    /// the input cannot tell (no map of the file's samples).
+    /// </summary>
+    public virtual double ReadThroughSeconds => double.NaN;
+
     /// <summary>Seconds that the first byte handed to libvlc stands for (HLS started mid-way).</summary>
     public virtual double TimeOffset => 0;
 

@@ -296,16 +296,7 @@ public class SlowServerTests
         using var server = new VideoServer();
         var hold = new VideoServeMode { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds), FullSpeedAfterHold = true };
         string url;
-        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent)
-        {
-            // Halfway through the file, at the first byte of a picture's sample, trickling until then.
-            string path = NumberedMedia.PathOf(kind);
-            var bytes = File.ReadAllBytes(path);
-            long at = FfmpegMedia.Packets(path, "codec_type,pos").Where(static p => p.GetProperty("codec_type").GetString() == "video")
-                .Select(static p => long.Parse(p.GetProperty("pos").GetString()!, System.Globalization.CultureInfo.InvariantCulture))
-                .First(pos => pos >= bytes.Length / 2);
-            url = Serve(server, kind, hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
-        }
+        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent) url = ServeHeld(server, kind, 0.5, hold);
         else
         {
             url = Serve(server, kind, new VideoServeMode());
@@ -328,6 +319,55 @@ public class SlowServerTests
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
         // The segment reader reads a few segments ahead: a hold there can end before the pictures need its bytes.
         if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent) Assert.True(kit.Types.Contains(VideoEventType.Stalled), kit.Story);
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.Mp4, 500)]
+    [InlineData(NumberedKind.Mp4, 600)]
+    [InlineData(NumberedKind.Mp4Silent, 500)]
+    [InlineData(NumberedKind.Mp4Silent, 600)]
+    public void A_short_hold_with_pictures_read_ahead_plays_on_through_it_at_frame_pace(NumberedKind kind, int holdMilliseconds)
+    {
+        // libvlc has read about a second past the picture shown when the answer stops: that second plays on through the
+        // wait, with no buffering and no frozen picture.
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string url = ServeHeld(server, kind, 5 / 6.0, new VideoServeMode { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds) });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var times = new List<double>();
+        double heldAt = -1, shownAtHold = -1;
+
+        var shown = WatchFrames(kit, kind, () =>
+        {
+            if (heldAt < 0 && server.Holds > 0) (heldAt, shownAtHold) = (clock.Elapsed.TotalSeconds, kit.Player.CurrentTime);
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, _ => times.Add(clock.Elapsed.TotalSeconds), patience: TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        string story = $"held at {heldAt:0.00} s with {shownAtHold:0.000} s shown; shown: "
+            + string.Join(",", shown.Zip(times, static (f, t) => $"{f}@{t:0.00}")) + "; " + kit.Story;
+        Assert.Equal(1, server.Holds);
+        Assert.True(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).SequenceEqual(shown), story);
+        // Through the wait and after it, each picture follows the one before within a few frames (the first lasts longer).
+        double longest = Enumerable.Range(2, times.Count - 2).Max(i => times[i] - times[i - 1]);
+        Assert.True(longest < 0.2, $"a picture stood {longest:0.00} s: {story}");
+        Assert.DoesNotContain(VideoEventType.Stalled, kit.Types);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
+    /// <summary>
+    /// An MP4 clip held once <paramref name="part"/> of the way through the file, at the first byte of a picture's sample,
+    /// trickling three times as fast as it plays until then.
+    /// </summary>
+    private static string ServeHeld(VideoServer server, NumberedKind kind, double part, VideoServeMode hold)
+    {
+        string path = NumberedMedia.PathOf(kind);
+        var bytes = File.ReadAllBytes(path);
+        long at = FfmpegMedia.Packets(path, "codec_type,pos").Where(static p => p.GetProperty("codec_type").GetString() == "video")
+            .Select(static p => long.Parse(p.GetProperty("pos").GetString()!, System.Globalization.CultureInfo.InvariantCulture))
+            .First(pos => pos >= bytes.Length * part);
+        return Serve(server, kind, hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
     }
 
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>

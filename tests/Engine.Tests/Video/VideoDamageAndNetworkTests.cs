@@ -67,8 +67,8 @@ public class VideoDamageAndNetworkTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/held.mp4"));
         PlayWatchingTheClock(kit, () => kit.Types.Contains(VideoEventType.Stalled), "buffering");
         double held = kit.Player.CurrentTime;
-        // The player waits once a read has waited a while, with libvlc's second of pictures still ahead: the clock
-        // stands early on, but past the start.
+        // The player waits once the reader waits with less read than libvlc's demuxer runs ahead of its pictures, here
+        // from the hold's start, with libvlc's second of pictures still ahead: the clock stands early on, but past the start.
         Assert.InRange(held, 0.01, Seconds - 0.5);
         kit.RunFor(TimeSpan.FromMilliseconds(800));
         Assert.Equal(held, kit.Player.CurrentTime, 0.05);
