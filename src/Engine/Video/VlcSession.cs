@@ -41,10 +41,10 @@ internal sealed class VlcSession : IDisposable
     private const string ClockResetOnLateData = ":clock-jitter=-1";
     private const string ReaderDecidesJumps = ":prefetch-seek-threshold=1";
     /// <summary>
-    /// libvlc's display renders a new picture ahead and waits for its time before showing it (4 ms or more when it is
-    /// on time); a picture it shows again goes out at once.
+    /// libvlc's display renders a new picture ahead and waits for its time before showing it (8 ms or more seen when it
+    /// is on time); a picture it shows again goes out at once.
     /// </summary>
-    private static readonly TimeSpan HeldForItsTime = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan HeldForItsTime = TimeSpan.FromMilliseconds(5);
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
