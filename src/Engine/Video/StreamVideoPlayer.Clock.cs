@@ -7,7 +7,7 @@ public sealed partial class StreamVideoPlayer
     {
         get
         {
-            if (_session == null) return 0;
+            if (_session == null) return _seeking ? _seekTarget : 0; // a seek waiting for the playlist
             if (_failed) return _stoppedAt;
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;

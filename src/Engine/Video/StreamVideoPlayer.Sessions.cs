@@ -61,6 +61,7 @@ public sealed partial class StreamVideoPlayer
     /// <summary>Closes the decoder of a seek, loop or next part; what it lost stays counted.</summary>
     private void EndSession()
     {
+        if (_session == null) return; // a seek asked for while the playlist was read starts the first
         _picturesLost += _session!.LostPictures;
         _session.Dispose();
         _session = null;
@@ -73,6 +74,7 @@ public sealed partial class StreamVideoPlayer
     {
         _metaSent = _readySent = _startedSent = _firstFrameSent = false;
         _hasVideoTrack = _stalled = _finished = _failed = _seeking = _pausedAtSeek = false;
+        _seekBeforePlaylist = null;
         FramesShown = 0;
         _picturesLost = 0;
         _shownTime = -1;

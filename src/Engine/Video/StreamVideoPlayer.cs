@@ -88,6 +88,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _pausedAtEnd;
     private long _heldPictureAskedAt = -1;
     private long _serialAtEnd;
+    private double? _seekBeforePlaylist;
 
     public event VideoEventHandler? Events;
 
@@ -279,10 +280,26 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public void Seek(double seconds)
     {
-        if (_session == null || _failed) return;
+        if (_failed) return;
+        if (_session == null)
+        {
+            // The playlist is still being read: the seek lands once it is, the last one asked for.
+            if (_playlistTask == null) return;
+            Queue(VideoEventType.StartedSeeking);
+            _seeking = true;
+            _seekTarget = Math.Max(0, seconds);
+            _seekBeforePlaylist = seconds;
+            return;
+        }
+        Queue(VideoEventType.StartedSeeking);
+        SeekTo(seconds);
+    }
+
+    /// <summary>A new decoder at the place (an HLS one also when none runs yet); the seek's event was sent.</summary>
+    private void SeekTo(double seconds)
+    {
         double duration = Duration;
         double target = Math.Max(0, duration > 0 ? Math.Min(seconds, duration) : seconds);
-        Queue(VideoEventType.StartedSeeking);
         _seeking = true;
         _seekTarget = target;
         _floor = 0;
@@ -339,7 +356,12 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
+                if (_seekBeforePlaylist is double seconds)
+                {
+                    _seekBeforePlaylist = null;
+                    SeekTo(seconds);
+                }
+                else StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");

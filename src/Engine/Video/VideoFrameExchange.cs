@@ -157,8 +157,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         }
     }
 
-    /// <summary>Decoder thread: the native buffer holds a finished picture; waits while the queue is full.</summary>
-    public void Publish()
+    /// <summary>
+    /// Decoder thread: the native buffer holds a finished picture; waits while the queue is full.
+    /// <paramref name="heldForItsTime"/>: libvlc's display waited for the picture's time before showing it, which it
+    /// does only for a picture it had not shown yet.
+    /// </summary>
+    public void Publish(bool heldForItsTime = false)
     {
         IntPtr spare;
         int width, height, bufferWidth, bufferHeight, generation;
@@ -191,16 +195,20 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 hash = Hash((byte*)spare, width, height);
             }
             // libvlc shows its picture again only while no new one is due (paused, or waiting for data), a refresh
-            // period after it last showed one (56-84 ms seen): the same picture again is a frame of its own when it
-            // comes a frame after the last (a still scene), or sooner, as pictures come when libvlc catches up after a
-            // wait. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
-            // starts: before a second one came, it is always a repeat.
+            // period after it last showed one (56-84 ms seen), and at once, where a new picture waits for its time: the
+            // same picture again is a frame of its own (a still scene) when libvlc held it for its time. Shown at once,
+            // it is one when it comes a frame after the last, or sooner, as pictures come when libvlc catches up after
+            // a wait (late, they wait for nothing). The first picture shows as soon as it is decoded and again, at any
+            // moment, when libvlc's clock starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
+            long stamp = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (same && (FrameRate <= 0 || System.Diagnostics.Stopwatch.GetElapsedTime(_newAt, stamp).TotalSeconds >= 1 / FrameRate))
+                Interlocked.Increment(ref _standingRepeats);
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!AtFramePace(since) && !beforeRefresh && !rushRepeat));
+            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !AtFramePace(since) && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -209,6 +217,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 return;
             }
             if (!_visibleKnown) _waitingPictures++;
+            _newAt = stamp;
             long sequence = Interlocked.Increment(ref _serial);
             _queue.Enqueue(new Picture(spare, width, height, sequence, hash));
         }
@@ -216,6 +225,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private long _lastHash;
     private long _repeats;
+    private long _standingRepeats;
+    private long _newAt; // Stopwatch ticks: when the last new picture came
     private long _convertTicks;
     private int _generation;
     private long _publishedHash;
@@ -251,16 +262,26 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         set => Volatile.Write(ref _frameRate, value);
     }
 
+    /// <summary>
+    /// About a frame after the last; never for frames as long as libvlc's refresh, whose showings of a picture again
+    /// come at that pace too (every frame at 12 a second, as the next picture is about due).
+    /// </summary>
     private bool AtFramePace(long milliseconds)
     {
         float rate = FrameRate;
         if (rate <= 0) return false;
         double frame = 1000.0 / rate;
-        return milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
+        return frame < RefreshMilliseconds && milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
     }
 
     /// <summary>How often the decoder handed over the same picture as the one before (libvlc shows it again when nothing newer is due).</summary>
     public long Repeats => Interlocked.Read(ref _repeats);
+
+    /// <summary>
+    /// Showings of a picture again a frame or more after it came: libvlc's display had nothing newer due. (With frames
+    /// longer than its refresh it shows each picture again just before the next.)
+    /// </summary>
+    public long StandingRepeats => Interlocked.Read(ref _standingRepeats);
 
     /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
     internal long ConvertTicks => Interlocked.Read(ref _convertTicks);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LibVLCSharp.Shared;
 using NativePlayer = LibVLCSharp.Shared.MediaPlayer;
@@ -39,6 +40,11 @@ internal sealed class VlcSession : IDisposable
     private const string NetworkDecoderThreads = ":avcodec-threads=1";
     private const string ClockResetOnLateData = ":clock-jitter=-1";
     private const string ReaderDecidesJumps = ":prefetch-seek-threshold=1";
+    /// <summary>
+    /// libvlc's display renders a new picture ahead and waits for its time before showing it (8 ms or more seen when it
+    /// is on time); a picture it shows again goes out at once.
+    /// </summary>
+    private static readonly TimeSpan HeldForItsTime = TimeSpan.FromMilliseconds(5);
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -61,6 +67,7 @@ internal sealed class VlcSession : IDisposable
     // Paused at the end, the display shows its picture again and again: only a picture stepped out is new.
     private volatile bool _atEnd;
     private volatile bool _stepping;
+    private long _renderedAt; // the display's thread: when the picture in the buffer was rendered
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -71,7 +78,7 @@ internal sealed class VlcSession : IDisposable
         _format = OnFormat;
         _cleanup = OnCleanup;
         _lock = OnLock;
-        _unlock = static (_, _, _) => { };
+        _unlock = OnUnlock;
         _display = OnDisplay;
         _audioPlay = OnAudio;
         _audioFlush = (_, _) => Audio.Clear();
@@ -292,11 +299,13 @@ internal sealed class VlcSession : IDisposable
         return IntPtr.Zero;
     }
 
+    private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes) => _renderedAt = Stopwatch.GetTimestamp();
+
     private void OnDisplay(IntPtr opaque, IntPtr picture)
     {
         if (_atEnd && !_stepping) return;
         _stepping = false;
-        Frames.Publish();
+        Frames.Publish(heldForItsTime: Stopwatch.GetElapsedTime(_renderedAt) >= HeldForItsTime);
     }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
@@ -309,7 +318,8 @@ internal sealed class VlcSession : IDisposable
     /// libvlc's sound thread, at the end of the sound: libvlc ends the stream as soon as its decoders' queues are
     /// empty, while its display may still hold the last picture for that picture's time, which is then never shown.
     /// The end waits here until the sound handed over has played (by libvlc's clock) and the display has shown its
-    /// picture again, which it does only when nothing newer is due.
+    /// picture again a frame or more after it came, which it does only when nothing newer is due. When the pictures
+    /// run on long after the sound, the wait ends without that, and the player steps out the last one at the end.
     /// </summary>
     private void OnAudioDrain(IntPtr opaque)
     {
@@ -334,8 +344,9 @@ internal sealed class VlcSession : IDisposable
             // Resuming, the display first shows again the picture it had ready: not a repeat of the last one.
             if (_paused || now < soundEnd || now - resumedAt < ResumeRefreshMilliseconds * 1000) continue;
             if (Frames.Serial == 0) break; // sound alone
-            if (repeats < 0) repeats = Frames.Repeats;
-            else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) break;
+            if (repeats < 0) repeats = Frames.StandingRepeats;
+            else if (Frames.StandingRepeats > repeats) break;
+            else if (now - soundEnd > RepeatWaitMilliseconds * 1000) return; // the pictures run on: the player steps out the last one
         }
         _soundDrained = true;
     }

@@ -82,6 +82,54 @@ public class HlsSeekTests
         Assert.Equal([VideoEventType.StartedSeeking, VideoEventType.Stalled, VideoEventType.Unstalled], afterSeek);
     }
 
+    public static TheoryData<NumberedKind, double[], int> EarlySeeks => new()
+    {
+        { NumberedKind.TsHls, [1.5], 45 }, // mid-segment
+        { NumberedKind.Fmp4Hls, [1.5], 45 },
+        { NumberedKind.Fmp4HlsBFrames, [2.9], 87 },
+        { NumberedKind.TsHls, [0.5, 2.0], 60 }, // the last one asked for wins
+        { NumberedKind.TsHls, [-1], 0 }, // before the start: the start
+        { NumberedKind.Fmp4Hls, [10], NumberedMedia.Frames - 1 }, // past the end: the last picture
+        { NumberedKind.Mp4, [1.0], 30 }, // a file over HTTPS sought at once, to a key frame
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlySeeks))]
+    public void A_seek_asked_for_right_after_the_open_lands_on_the_frame_asked_for(NumberedKind kind, double[] seeks, int expected)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string url = SlowServerTests.Serve(server, kind, new VideoServeMode());
+        // The playlist is held until the seeks were asked for, however fast the machine.
+        var playlistGate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (kind != NumberedKind.Mp4)
+        {
+            var playlist = File.ReadAllBytes(NumberedMedia.PathOf(kind));
+            server.Backend.Map("/numbered/index.m3u8", async context =>
+            {
+                await playlistGate.Task.WaitAsync(context.RequestAborted);
+                await Microsoft.AspNetCore.Http.Results.Bytes(playlist, "application/vnd.apple.mpegurl").ExecuteAsync(context);
+            });
+        }
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        foreach (double seconds in seeks) kit.Player.Seek(seconds);
+        Assert.True(kit.Player.IsSeeking, kit.Story);
+        kit.RunFor(TimeSpan.FromMilliseconds(100));
+        playlistGate.SetResult();
+
+        var clocks = new List<string>();
+        var shown = SlowServerTests.WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error), frame =>
+        {
+            if (Math.Abs(kit.Player.CurrentTime - NumberedMedia.TimeOf(frame)) > 1e-3) clocks.Add($"{frame} at {kit.Player.CurrentTime:0.000}");
+        });
+
+        kit.AssertNoError();
+        Assert.True(Enumerable.Range(expected, NumberedMedia.FramesOf(kind) - expected).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story + "; lost " + kit.Player.PicturesLost);
+        Assert.True(clocks.Count == 0, "pictures shown with another time: " + string.Join(", ", clocks) + "; " + kit.Story);
+        Assert.Equal(seeks.Length, kit.Types.Count(static t => t == VideoEventType.StartedSeeking));
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
     /// <summary>Seeks to the target, checks the landing's picture and clock, then that play goes on frame by frame to the end.</summary>
     private static void LandsAndPlaysOn(VideoTestKit kit, NumberedKind kind, double target)
     {

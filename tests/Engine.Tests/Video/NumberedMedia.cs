@@ -18,12 +18,18 @@ public enum NumberedKind
     Fmp4HlsLongBFrames, // the long fragmented clip with B-frames: paced by libvlc's clock, its last pictures drained at the end
     TsHlsSilent, // transport-stream HLS with no sound track
     Fmp4HlsBFramesSilent, // fragmented MP4 with B-frames and no sound track: nothing but the pictures holds libvlc's end
+    Mp4Pairs, // an MP4 whose every number after the first stands on two frames in a row, the second the first's bytes again (a still scene)
+    TsHlsPairs, // transport-stream HLS whose every number after the first stands on two frames in a row
+    Mp4At12, // an MP4 at 12 frames a second
+    Mp4At15, // an MP4 at 15 frames a second
+    TsHlsAt12, // transport-stream HLS at 12 frames a second
+    TsHlsAt15, // transport-stream HLS at 15 frames a second
 }
 
 /// <summary>
 /// Clips whose every picture shows its own frame number, written by ffmpeg's drawtext in black on a white box in
-/// the middle (background red, green, blue, one second each; a 440 Hz tone), 30 frames a second, a key frame each
-/// second, one-second HLS segments. A picture the player hands over is read back as its frame number by matching
+/// the middle (background red, green, blue, one second each; a 440 Hz tone), 30 frames a second unless the kind says
+/// another rate, a key frame each second, one-second HLS segments. A picture the player hands over is read back as its frame number by matching
 /// the number's box against ffmpeg's own decoding of the same clip, frame by frame.
 /// </summary>
 public static class NumberedMedia
@@ -66,10 +72,31 @@ public static class NumberedMedia
     }
 
     /// <summary>The pictures in a clip of <paramref name="kind"/>.</summary>
-    public static int FramesOf(NumberedKind kind) => kind is NumberedKind.Fmp4HlsLong or NumberedKind.Fmp4HlsLongBFrames ? LongFrames : Frames;
+    public static int FramesOf(NumberedKind kind) => kind switch
+    {
+        NumberedKind.Fmp4HlsLong or NumberedKind.Fmp4HlsLongBFrames => LongFrames,
+        _ => (int)(Seconds * FrameRateOf(kind)),
+    };
+
+    /// <summary>The clip is one MP4 file (else an HLS folder).</summary>
+    public static bool IsMp4(NumberedKind kind) => kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent or NumberedKind.Mp4Pairs or NumberedKind.Mp4At12 or NumberedKind.Mp4At15;
+
+    /// <summary>The number drawn on frame <paramref name="frame"/> (a pairs clip's stands on two frames after the first).</summary>
+    public static int NumberOf(NumberedKind kind, int frame) => kind is NumberedKind.Mp4Pairs or NumberedKind.TsHlsPairs ? (frame + 1) / 2 : frame;
+
+    /// <summary>The frames a second of a clip of <paramref name="kind"/>.</summary>
+    public static int FrameRateOf(NumberedKind kind) => kind switch
+    {
+        NumberedKind.Mp4At12 or NumberedKind.TsHlsAt12 => 12,
+        NumberedKind.Mp4At15 or NumberedKind.TsHlsAt15 => 15,
+        _ => FrameRate,
+    };
 
     /// <summary>The presentation time of a frame number.</summary>
     public static double TimeOf(int frame) => frame / (double)FrameRate;
+
+    /// <summary>The presentation time of a frame of a clip of <paramref name="kind"/>.</summary>
+    public static double TimeOf(NumberedKind kind, int frame) => frame / (double)FrameRateOf(kind);
 
     private static (string Path, byte[][] Boxes) Get(NumberedKind kind)
         => Made.GetOrAdd(kind, k => new Lazy<(string, byte[][])>(() => Make(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
@@ -79,18 +106,19 @@ public static class NumberedMedia
         var folder = Path.Combine(FfmpegMedia.Folder, "numbered-" + kind.ToString().ToLowerInvariant());
         Directory.CreateDirectory(folder);
         string font = "/usr/share/fonts/truetype/dejavu/DejaVuSansMono-Bold.ttf";
-        int frames = FramesOf(kind), colourSeconds = (frames + 3 * FrameRate - 1) / (3 * FrameRate);
-        string seconds = (frames / (double)FrameRate).ToString(CultureInfo.InvariantCulture);
-        string graph = $"color=c=red:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[a];color=c=lime:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[b];"
-            + $"color=c=blue:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[c];[a][b][c]concat=n=3:v=1:a=0,"
-            + $"drawtext=fontfile={font}:text='%{{frame_num}}':x=(w-tw)/2:y=(h-th)/2:fontsize=44:fontcolor=black:box=1:boxcolor=white:boxborderw=4,format=yuv420p";
+        int rate = FrameRateOf(kind), frames = FramesOf(kind), colourSeconds = (frames + 3 * rate - 1) / (3 * rate);
+        string seconds = (frames / (double)rate).ToString(CultureInfo.InvariantCulture);
+        string text = kind is NumberedKind.Mp4Pairs or NumberedKind.TsHlsPairs ? @"%{eif\:trunc((n+1)/2)\:d}" : "%{frame_num}";
+        string graph = $"color=c=red:s={Width}x{Height}:r={rate}:d={colourSeconds}[a];color=c=lime:s={Width}x{Height}:r={rate}:d={colourSeconds}[b];"
+            + $"color=c=blue:s={Width}x{Height}:r={rate}:d={colourSeconds}[c];[a][b][c]concat=n=3:v=1:a=0,"
+            + $"drawtext=fontfile={font}:text='{text}':x=(w-tw)/2:y=(h-th)/2:fontsize=44:fontcolor=black:box=1:boxcolor=white:boxborderw=4,format=yuv420p";
         var args = new List<string>
         {
             "-hide_banner", "-loglevel", "error", "-nostdin", "-y",
             "-f", "lavfi", "-i", graph,
             "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
             "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
-            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", BFrames(kind) ? "2" : "0", "-pix_fmt", "yuv420p",
+            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", rate.ToString(CultureInfo.InvariantCulture), "-keyint_min", rate.ToString(CultureInfo.InvariantCulture), "-sc_threshold", "0", "-bf", BFrames(kind) ? "2" : "0", "-pix_fmt", "yuv420p",
         };
         args.AddRange(kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent or NumberedKind.Fmp4HlsBFramesSilent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
         string path;
@@ -98,11 +126,17 @@ public static class NumberedMedia
         {
             case NumberedKind.Mp4:
             case NumberedKind.Mp4Silent:
+            case NumberedKind.Mp4Pairs:
+            case NumberedKind.Mp4At12:
+            case NumberedKind.Mp4At15:
                 path = Path.Combine(folder, "clip.mp4");
                 args.AddRange(["-movflags", "+faststart", path]);
                 break;
             case NumberedKind.TsHls:
             case NumberedKind.TsHlsSilent:
+            case NumberedKind.TsHlsPairs:
+            case NumberedKind.TsHlsAt12:
+            case NumberedKind.TsHlsAt15:
                 path = Path.Combine(folder, "index.m3u8");
                 args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(folder, "segment%d.ts"), path]);
                 break;

@@ -370,10 +370,82 @@ public class SlowServerTests
         return Serve(server, kind, hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
     }
 
+    [Theory]
+    // Numbers that stand on two frames, the second libvlc's bytes of the first again: each is a picture of its own,
+    // also when it comes late after a hold, not one of libvlc's showings of the picture again.
+    [InlineData(NumberedKind.Mp4Pairs, -1, 0)]
+    [InlineData(NumberedKind.Mp4Pairs, 0, 1800)]
+    [InlineData(NumberedKind.Mp4Pairs, 250, 3000)]
+    [InlineData(NumberedKind.TsHlsPairs, 0, 3000)]
+    // A frame longer than libvlc's refresh: its showing a picture again before the next must not count as one.
+    [InlineData(NumberedKind.Mp4At12, -1, 0)]
+    [InlineData(NumberedKind.Mp4At15, -1, 0)]
+    [InlineData(NumberedKind.TsHlsAt12, -1, 0)]
+    [InlineData(NumberedKind.TsHlsAt15, -1, 0)]
+    [InlineData(NumberedKind.Mp4At12, 250, 0)]
+    [InlineData(NumberedKind.Mp4At15, 1000, 0)]
+    [InlineData(NumberedKind.TsHlsAt12, 250, 0)]
+    [InlineData(NumberedKind.TsHlsAt15, 1000, 0)]
+    [InlineData(NumberedKind.Mp4At12, 0, 1800)]
+    [InlineData(NumberedKind.TsHlsAt15, 0, 3000)]
+    public void Every_picture_is_counted_once_with_the_clock_on_it(NumberedKind kind, int delayMilliseconds, int holdMilliseconds)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var mode = new VideoServeMode { AnswerDelay = TimeSpan.FromMilliseconds(Math.Max(0, delayMilliseconds)) };
+        string url = delayMilliseconds < 0 ? NumberedMedia.PathOf(kind) : Serve(server, kind, mode);
+        if (holdMilliseconds > 0)
+        {
+            // Held halfway: an MP4 at the first byte of a picture's sample, trickling until then; HLS in its second segment.
+            var hold = mode with { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds), FullSpeedAfterHold = true };
+            if (NumberedMedia.IsMp4(kind))
+            {
+                string path = NumberedMedia.PathOf(kind);
+                var bytes = File.ReadAllBytes(path);
+                long at = FfmpegMedia.Packets(path, "codec_type,pos").Where(static p => p.GetProperty("codec_type").GetString() == "video")
+                    .Select(static p => long.Parse(p.GetProperty("pos").GetString()!, System.Globalization.CultureInfo.InvariantCulture))
+                    .First(pos => pos >= bytes.Length / 2);
+                server.ServeMedia("/numbered/clip.mp4", bytes, "video/mp4", hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
+            }
+            else
+            {
+                var bytes = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), "segment1.ts"));
+                server.ServeMedia("/numbered/segment1.ts", bytes, "video/mp2t", hold with { StallAfterBytes = bytes.Length / 2 });
+            }
+        }
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        var takes = new List<string>();
+        var wrong = new List<string>();
+        long counted = 0;
+
+        kit.Until(() =>
+        {
+            if (kit.Player.FramesShown != counted && kit.Player.Texture != null)
+            {
+                counted = kit.Player.FramesShown;
+                int index = (int)counted - 1; // the picture this count says is on the screen
+                int? frame = NumberedMedia.FrameOf(kind, kit.Player.Texture);
+                double clock = kit.Player.CurrentTime;
+                takes.Add($"{frame}@{clock:0.000}");
+                if (frame == null || NumberedMedia.NumberOf(kind, frame.Value) != NumberedMedia.NumberOf(kind, index)
+                    || Math.Abs(clock - NumberedMedia.TimeOf(kind, index)) > 1e-3)
+                    wrong.Add($"take {counted}: frame {frame} at {clock:0.000}");
+            }
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, "the end", TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        string story = "taken: " + string.Join(",", takes) + "; " + kit.Story;
+        Assert.True(wrong.Count == 0, "off: " + string.Join(", ", wrong) + "; " + story);
+        Assert.Equal(NumberedMedia.FramesOf(kind), kit.Player.FramesShown);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+        if (holdMilliseconds > 0 && NumberedMedia.IsMp4(kind)) Assert.True(kit.Types.Contains(VideoEventType.Stalled), story);
+    }
+
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>
     internal static string Serve(VideoServer server, NumberedKind kind, VideoServeMode mode)
     {
-        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent)
+        if (NumberedMedia.IsMp4(kind))
         {
             server.ServeMedia("/numbered/clip.mp4", File.ReadAllBytes(NumberedMedia.PathOf(kind)), "video/mp4", mode);
             return server.Url("/numbered/clip.mp4");
