@@ -356,12 +356,19 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                if (_seekBeforePlaylist is double seconds)
+                if (_seekBeforePlaylist is double seconds && (seconds > 0 || _playlist.StartSegment != 0))
                 {
                     _seekBeforePlaylist = null;
                     SeekTo(seconds);
                 }
-                else StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
+                else
+                {
+                    // At the start (a rewind or stop as it opens, as players do), the first session is the ordinary
+                    // one, which leads the pictures ahead as a seek's does not.
+                    _seekBeforePlaylist = null;
+                    _seeking = false;
+                    StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
+                }
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
