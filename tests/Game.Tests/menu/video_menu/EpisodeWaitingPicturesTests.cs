@@ -7,9 +7,9 @@ using BravikWorld.Video;
 namespace BravikWorld.Tests.Menu.VideoMenu;
 
 /// <summary>
-/// The sample cartoon tapped in the menu: libvlc's decoder runs more than a second ahead of the picture shown, and
-/// the pictures waiting for their time are the episode's largest own memory. They keep three bytes a pixel, the
-/// pictures shown stay opaque and whole, and all of them go on the way home; again on a second visit.
+/// The sample cartoon tapped in the menu: the pictures handed over and waiting for their time are the episode's
+/// largest own memory. They keep three bytes a pixel, the pictures shown stay opaque and whole, and all of them go on
+/// the way home; again on a second visit.
 /// </summary>
 [Collection("Engine")]
 public sealed class EpisodeWaitingPicturesTests : IDisposable
@@ -59,7 +59,7 @@ public sealed class EpisodeWaitingPicturesTests : IDisposable
                 handler ??= EngineObject.FindFirstObjectByType<TVArgsHandler>();
             }
 
-            // Three seconds of play at the screen's pace: the decoder runs ahead and its pictures wait.
+            // Three seconds of play at the screen's pace.
             (int Count, long Bytes) most = (0, 0);
             var played = System.Diagnostics.Stopwatch.StartNew();
             while (played.Elapsed < TimeSpan.FromSeconds(3))
@@ -68,7 +68,9 @@ public sealed class EpisodeWaitingPicturesTests : IDisposable
                 if (VideoPictures.Held is var held && held.Bytes > most.Bytes) most = held;
                 Thread.Sleep(10);
             }
-            Assert.InRange(most.Count, 4, 18); // the queue's 16 at most and two in hand
+            // At the sample's 12 pictures a second libvlc hands each over at its time, so few wait; the queue's 16 at
+            // most and two in hand.
+            Assert.InRange(most.Count, 1, 18);
             Assert.Equal((long)most.Count * PictureBytes, most.Bytes);
 
             var shown = handler.VideoPlayer!.MediaPlayer!.Texture!;
