@@ -398,15 +398,7 @@ public class SlowServerTests
         {
             // Held halfway: an MP4 at the first byte of a picture's sample, trickling until then; HLS in its second segment.
             var hold = mode with { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds), FullSpeedAfterHold = true };
-            if (NumberedMedia.IsMp4(kind))
-            {
-                string path = NumberedMedia.PathOf(kind);
-                var bytes = File.ReadAllBytes(path);
-                long at = FfmpegMedia.Packets(path, "codec_type,pos").Where(static p => p.GetProperty("codec_type").GetString() == "video")
-                    .Select(static p => long.Parse(p.GetProperty("pos").GetString()!, System.Globalization.CultureInfo.InvariantCulture))
-                    .First(pos => pos >= bytes.Length / 2);
-                server.ServeMedia("/numbered/clip.mp4", bytes, "video/mp4", hold with { BytesPerSecond = bytes.Length, StallAfterBytes = at });
-            }
+            if (NumberedMedia.IsMp4(kind)) ServeHeld(server, kind, 0.5, hold);
             else
             {
                 var bytes = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), "segment1.ts"));
