@@ -12,7 +12,7 @@ public sealed class ObstacleRunnerLevelGoalTests
 {
     /// <summary>
     /// A level scores its goal when its time is up and its things still on the way clear a few seconds later: that
-    /// clearing must not score again, or it ends the next level as it opens (the last level's ends over the stamp card).
+    /// clearing must not score again once the level has ended, or it ends the next level as it opens, or the last one twice.
     /// </summary>
     [Fact]
     public void Each_level_reaches_its_goal_and_ends_once_though_its_things_clear_after_its_end()
