@@ -16,6 +16,8 @@ public class AvoidObstacleLevelControllerBase : Behaviour
     protected float _originalIntervalTime;
     protected readonly List<Tween> _delayedCallTweens = new();
     protected bool _gamePlaying;
+    private bool _ended;
+    private Action? _onEndLevel;
     private MinigameController? _minigame;
     private static readonly float[] AsItStands = FirstUseWarmUp.Between(1f);
 
@@ -44,7 +46,14 @@ public class AvoidObstacleLevelControllerBase : Behaviour
         if (_minigame == null) return;
         _minigame.OnSetupLevelGoalsAction -= HandleSetupGoals;
         _minigame.OnSetupLevelGoalsAction += HandleSetupGoals;
+        _ended = false;
+        _onEndLevel ??= HandleEndLevel;
+        _minigame.OnEndLevelAction -= _onEndLevel;
+        _minigame.OnEndLevelAction += _onEndLevel;
     }
+
+    // The first level end heard once this level is set up is its own: the levels after it are built later.
+    private void HandleEndLevel() => _ended = true;
 
     private void HandleSetupGoals()
     {
@@ -62,7 +71,15 @@ public class AvoidObstacleLevelControllerBase : Behaviour
         _gamePlaying = true;
     }
 
-    public virtual void IncreaseScore() => LevelGoalTracker.Instance?.IncreaseScore();
+    /// <summary>
+    /// Scores the level's goal; a later score (the way cleared after the time) restarts the level's end delay. Once
+    /// the level has ended nothing of it scores: the score would count for the next level, or end the last one again.
+    /// </summary>
+    public virtual void IncreaseScore()
+    {
+        if (_ended) return;
+        LevelGoalTracker.Instance?.IncreaseScore();
+    }
 
     protected override void Update() => Step();
 
@@ -93,6 +110,8 @@ public class AvoidObstacleLevelControllerBase : Behaviour
         _delayedCallTweens.Clear();
         _backgroundController?.Dispose();
         _controllerItem?.Dispose();
-        if (_minigame != null) _minigame.OnSetupLevelGoalsAction -= HandleSetupGoals;
+        if (_minigame == null) return;
+        _minigame.OnSetupLevelGoalsAction -= HandleSetupGoals;
+        if (_onEndLevel != null) _minigame.OnEndLevelAction -= _onEndLevel;
     }
 }
