@@ -563,42 +563,60 @@ internal sealed partial class PhysicsWorld2D
         polygon.Density = polygon.Density;
     }
 
-    private static IEnumerable<AxShape> MakeShapes(ShapePiece2D piece, Matrix4x4 m, float scale)
+    // The shapes of the piece last made, in a list the next piece's make takes again.
+    [ThreadStatic] private static List<AxShape>? _pieceShapes;
+
+    /// <summary>The library's shapes for one piece under <paramref name="m"/>, in a list the next call reuses.</summary>
+    private static List<AxShape> MakeShapes(ShapePiece2D piece, Matrix4x4 m, float scale)
     {
-        AxVec P(Vector2 p) => ToAether(m.MultiplyPoint3x4(p));
+        var shapes = _pieceShapes ??= new List<AxShape>(4);
+        shapes.Clear();
+        var corners = piece.Points;
         switch (piece.Kind)
         {
             case ShapePiece2D.PieceKind.Circle:
-                yield return new AxCircle(MathF.Max(piece.Radius * scale, 0.0005f), 1f) { Position = P(piece.Points[0]) };
+                shapes.Add(new AxCircle(MathF.Max(piece.Radius * scale, 0.0005f), 1f) { Position = Point(m, corners[0]) });
                 break;
             case ShapePiece2D.PieceKind.Polygon:
-                var vertices = new AxVertices(piece.Points.Select(P));
-                if (MathF.Abs(vertices.GetSignedArea()) < 1e-7f) yield break;
+                var vertices = Points(corners, m);
+                if (MathF.Abs(vertices.GetSignedArea()) < 1e-7f) break;
                 if (!vertices.IsCounterClockWise()) vertices.Reverse();
-                yield return new AxPolygon(vertices, 1f);
+                shapes.Add(new AxPolygon(vertices, 1f));
                 break;
             case ShapePiece2D.PieceKind.Chain:
-                var points = piece.Points.Select(P).ToArray();
+                var points = Points(corners, m);
                 float radius = piece.Radius * scale;
                 if (radius <= 0f)
                 {
-                    yield return new AxChain(new AxVertices(points), false);
+                    shapes.Add(new AxChain(points, false));
                     break;
                 }
-                for (int i = 0; i < points.Length; i++)
+                for (int i = 0; i < points.Count; i++)
                 {
-                    yield return new AxCircle(radius, 1f) { Position = points[i] };
-                    if (i + 1 >= points.Length) continue;
+                    shapes.Add(new AxCircle(radius, 1f) { Position = points[i] });
+                    if (i + 1 >= points.Count) continue;
                     var a = points[i];
                     var b = points[i + 1];
                     var d = b - a;
                     if (d.LengthSquared() < 1e-10f) continue;
                     d.Normalize();
                     var n = new AxVec(-d.Y, d.X) * radius;
-                    yield return new AxPolygon(new AxVertices(new[] { a - n, b - n, b + n, a + n }), 1f);
+                    var side = new AxVertices(4) { a - n, b - n, b + n, a + n };
+                    shapes.Add(new AxPolygon(side, 1f));
                 }
                 break;
         }
+        return shapes;
+    }
+
+    private static AxVec Point(Matrix4x4 m, Vector2 p) => ToAether(m.MultiplyPoint3x4(p));
+
+    // A new list of the points under m, made at its size.
+    private static AxVertices Points(Vector2[] points, Matrix4x4 m)
+    {
+        var vertices = new AxVertices(points.Length);
+        for (int i = 0; i < points.Length; i++) vertices.Add(Point(m, points[i]));
+        return vertices;
     }
 
     private void ApplyFilter(Collider2D c)

@@ -53,6 +53,50 @@ public class FixtureRebuildTests : IDisposable
         Assert.False(collider.OverlapPoint(box.Transform.TransformPoint(new Vector3(45f, 0f, 0f))));
     }
 
+    // A level's new things each get their fixtures as it is built: beyond the library's own body, shape and fixture,
+    // its shapes are made without an iterator, a closure or a list grown point by point (box 2,592, circle 1,480,
+    // polygon 3,200 bytes a collider before; 2,184, 1,184 and 2,712 now).
+    public static TheoryData<string, long> NewColliders => new() { { "box", 2_400 }, { "circle", 1_330 }, { "polygon", 2_950 } };
+
+    [Theory]
+    [MemberData(nameof(NewColliders))]
+    public void New_colliders_get_their_fixtures_with_no_garbage_of_the_build_s_own(string shape, long bound)
+    {
+        _engine.Step(2, 0.02);
+        long perCollider = 0;
+        // The world's room for contacts grows with the first colliders: the second lot is measured.
+        for (int round = 0; round < 2; round++)
+        {
+            var made = new List<GameObject>();
+            for (int i = 0; i < 100; i++)
+            {
+                var thing = new GameObject("thing");
+                thing.Transform.Position = new Vector3(i * 3f, 0f, 0f);
+                thing.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                if (shape == "box") thing.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+                else if (shape == "circle") thing.AddComponent<CircleCollider2D>().Radius = 0.5f;
+                // Clockwise: the build turns it round.
+                else thing.AddComponent<PolygonCollider2D>().SetPath(0, [new(0f, 0f), new(0f, 1f), new(0.5f, 1.5f), new(1f, 1f), new(1f, 0f)]);
+                made.Add(thing);
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Physics2D.SyncTransforms();
+            perCollider = (GC.GetAllocatedBytesForCurrentThread() - before) / made.Count;
+
+            // Each has its own shape where it stands.
+            foreach (var thing in made)
+            {
+                var collider = thing.GetComponent<Collider2D>()!;
+                Assert.Single(collider.Fixtures);
+                Assert.True(collider.OverlapPoint(thing.Transform.TransformPoint(new Vector3(0.25f, 0.25f, 0f))), $"{shape} at {thing.Transform.Position}");
+                Assert.False(collider.OverlapPoint(thing.Transform.TransformPoint(new Vector3(1.6f, 0.25f, 0f))), $"{shape} at {thing.Transform.Position}");
+            }
+            foreach (var thing in made) EngineObject.DestroyImmediate(thing);
+            _engine.Step(1, 0.02);
+        }
+        Assert.InRange(perCollider, 0, bound);
+    }
+
     public static TheoryData<string, bool> Breathers => new()
     {
         { "box", false }, { "box", true }, { "circle", false }, { "circle", true }, { "rounded box", false },
