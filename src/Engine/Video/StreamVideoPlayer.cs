@@ -319,8 +319,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             // target go by unseen, so the seek lands on the frame asked for.
             int segment = _playlist.SegmentAt(target);
             var first = _playlist.Segments[segment];
-            _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
-            _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there, when it goes at its pace
+            _landing = target;
+            _seekStartedAt += (long)(1000 * (LandingTime - first.StartSeconds)); // the way there, when it goes at its pace
             _seekPictureSize = SizeInPart(first.Part);
             RestartHls(segment, target, startPaused: false);
         }
