@@ -95,8 +95,10 @@ public sealed partial class StreamVideoPlayer
         var frames = _session!.Frames;
         frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
         frames.FirstHeld = _session.Input is HlsSegmentInput { FirstPictureLed: true };
-        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
-        if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
+        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands, or
+        // the one its first segment states.
+        var size = _seekPictureSize ?? (_session.Input as HlsSegmentInput)?.SegmentPictureSize;
+        if (size is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
         while (frames.TryPeekWaiting(out long sequence) && OnTheWay(PictureTime(sequence))) frames.Drop();
     }
 

@@ -604,7 +604,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         if (_session == null) return;
         var (width, height, rate) = _session.VideoTrack();
-        if (rate <= 0 && _session.Input is HlsSegmentInput fragments) rate = fragments.FragmentFrameRate;
+        if (rate <= 0 && _session.Input is HlsSegmentInput segments) rate = segments.SegmentFrameRate;
         if (_session.Input?.KnownFrameRate is > 0 and var known) rate = known; // libvlc's, of a led file, is by its led length
         if (width > 0 && height > 0 && _texture == null)
         {
