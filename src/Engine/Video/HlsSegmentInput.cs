@@ -46,7 +46,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private readonly FragmentPictureTimes _pictureTimes = new();
     private long _lastPicture = -1;
     private readonly bool _playsFromStart;
-    private bool _firstLed;
+    private bool _fragmentsLed;
     private float _transportFrameRate;
     private (int Width, int Height)? _transportPictureSize;
 
@@ -120,7 +120,7 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     /// <summary>This part's first picture shows the lead longer than its frame.</summary>
-    public bool FirstPictureLed => Volatile.Read(ref _firstLed);
+    public bool FirstPictureLed => Volatile.Read(ref _fragmentsLed);
 
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
@@ -285,9 +285,9 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _transportFrameRate, TransportStreamVideoFormat.FrameRate(bytes));
                     lock (_rangeGate) _transportPictureSize = TransportStreamVideoFormat.PictureSize(bytes);
                 }
-                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Led(Retimed(bytes), first: true) : FirstEarlier(FromKeyframe(bytes));
+                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Led(Retimed(bytes), first: true) : FromKeyframe(bytes);
                 else if (segment.IsFragmentedMp4 && (_playsFromStart || _seeking)) bytes = Led(bytes, first: i == _startSegment);
-                else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = FirstEarlier(bytes);
+                else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
@@ -361,20 +361,9 @@ internal sealed class HlsSegmentInput : VideoInput
     /// </summary>
     private byte[] Led(byte[] bytes, bool first)
     {
-        if (_retimer == null || (!first && !_firstLed)) return bytes;
+        if (_retimer == null || (!first && !_fragmentsLed)) return bytes;
         var led = _retimer.Later(bytes, FirstPictureLeadSeconds, keepFirstPicture: first);
-        if (first) Volatile.Write(ref _firstLed, !ReferenceEquals(led, bytes));
-        return led;
-    }
-
-    /// <summary>
-    /// A transport stream part's first segment with its first picture timed the lead earlier, as far as its first PCR
-    /// allows; a seek's after the times on the way were drawn in, as a start is.
-    /// </summary>
-    private byte[] FirstEarlier(byte[] bytes)
-    {
-        var led = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
-        Volatile.Write(ref _firstLed, !ReferenceEquals(led, bytes));
+        if (first) Volatile.Write(ref _fragmentsLed, !ReferenceEquals(led, bytes));
         return led;
     }
 
