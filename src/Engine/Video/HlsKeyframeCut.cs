@@ -77,8 +77,12 @@ internal static class HlsKeyframeCut
         return -1;
     }
 
-    internal static int VideoPid(byte[] ts, int payload, int end)
+    internal static int VideoPid(byte[] ts, int payload, int end) => VideoPid(ts, payload, end, out _);
+
+    /// <summary>The video PID the program table names, with its stream type; -1 when it names none.</summary>
+    internal static int VideoPid(byte[] ts, int payload, int end, out int streamType)
     {
+        streamType = 0;
         int section = Section(ts, payload);
         if (section + 12 > end) return -1;
         int length = (ts[section + 1] & 0x0f) << 8 | ts[section + 2];
@@ -87,7 +91,9 @@ internal static class HlsKeyframeCut
         for (int entry = section + 12 + infoLength; entry + 5 <= last; entry += 5 + ((ts[entry + 3] & 0x0f) << 8 | ts[entry + 4]))
         {
             // MPEG-1/2, MPEG-4 part 2, H.264 and H.265 video
-            if (ts[entry] is 0x01 or 0x02 or 0x10 or 0x1b or 0x24) return (ts[entry + 1] & 0x1f) << 8 | ts[entry + 2];
+            if (ts[entry] is not (0x01 or 0x02 or 0x10 or 0x1b or 0x24)) continue;
+            streamType = ts[entry];
+            return (ts[entry + 1] & 0x1f) << 8 | ts[entry + 2];
         }
         return -1;
     }

@@ -47,6 +47,8 @@ internal sealed class HlsSegmentInput : VideoInput
     private long _lastPicture = -1;
     private readonly bool _playsFromStart;
     private bool _fragmentsLed;
+    private float _transportFrameRate;
+    private (int Width, int Height)? _transportPictureSize;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -108,8 +110,14 @@ internal sealed class HlsSegmentInput : VideoInput
     /// </summary>
     public long? LastPicture => Interlocked.Read(ref _lastPicture) is var last and >= 0 ? last : null;
 
-    /// <summary>A fragmented stream's frame rate by its fragments (libvlc tells it late, if at all); 0 while unknown.</summary>
-    public float FragmentFrameRate => _pictureTimes.FrameRate;
+    /// <summary>The stream's frame rate by its segments' own times (libvlc tells it late, if at all); 0 while unknown.</summary>
+    public float SegmentFrameRate => _first.IsFragmentedMp4 ? _pictureTimes.FrameRate : Volatile.Read(ref _transportFrameRate);
+
+    /// <summary>A transport stream's picture size by its first segment's own header; null while unknown, and for fragments.</summary>
+    public (int Width, int Height)? SegmentPictureSize
+    {
+        get { lock (_rangeGate) return _transportPictureSize; }
+    }
 
     /// <summary>This part's first picture shows the lead longer than its frame.</summary>
     public bool FirstPictureLed => Volatile.Read(ref _fragmentsLed);
@@ -271,6 +279,12 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
                 if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
+                else if (i == _startSegment)
+                {
+                    // Before a seek squeezes the time stamps.
+                    Volatile.Write(ref _transportFrameRate, TransportStreamVideoFormat.FrameRate(bytes));
+                    lock (_rangeGate) _transportPictureSize = TransportStreamVideoFormat.PictureSize(bytes);
+                }
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Led(Retimed(bytes), first: true) : FromKeyframe(bytes);
                 else if (segment.IsFragmentedMp4 && (_playsFromStart || _seeking)) bytes = Led(bytes, first: i == _startSegment);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);

@@ -71,6 +71,8 @@ public sealed partial class StreamVideoPlayer
         if (frames.TryPeek(out long sequence))
         {
             double time = PictureTime(sequence);
+            // Decoded after the drops above, it may be one on the way still: the next frame's drops let it go.
+            if (_seeking && OnTheWay(time)) return;
             bool landing = _seeking || _shownTime < 0;
             // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
             bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
@@ -93,10 +95,21 @@ public sealed partial class StreamVideoPlayer
         var frames = _session!.Frames;
         frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
         frames.FirstHeld = _session.Input is HlsSegmentInput { FirstPictureLed: true };
-        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
-        if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
-        while (frames.TryPeekWaiting(out long sequence) && PictureTime(sequence) < _landing - FrameSeconds / 2) frames.Drop();
+        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands, or
+        // the one its first segment states.
+        var size = _seekPictureSize ?? (_session.Input as HlsSegmentInput)?.SegmentPictureSize;
+        if (size is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
+        while (frames.TryPeekWaiting(out long sequence) && OnTheWay(PictureTime(sequence))) frames.Drop();
     }
+
+    /// <summary>A picture of an HLS seek's way, before the one it lands on.</summary>
+    private bool OnTheWay(double time) => _landing > double.NegativeInfinity && time < LandingTime - FrameSeconds / 2;
+
+    /// <summary>
+    /// Where an HLS seek lands: its target, or the last picture when the target is past it. By the frame rate known when
+    /// asked: a seek that starts the first decoder may learn it only once the pictures come.
+    /// </summary>
+    private double LandingTime => Duration > 0 ? Math.Min(_landing, Duration - FrameSeconds) : _landing;
 
     private void Shown(double time, long now, bool landing, bool resized)
     {

@@ -319,8 +319,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             // target go by unseen, so the seek lands on the frame asked for.
             int segment = _playlist.SegmentAt(target);
             var first = _playlist.Segments[segment];
-            _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
-            _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there, when it goes at its pace
+            _landing = target;
+            _seekStartedAt += (long)(1000 * (LandingTime - first.StartSeconds)); // the way there, when it goes at its pace
             _seekPictureSize = SizeInPart(first.Part);
             RestartHls(segment, target, startPaused: false);
         }
@@ -611,7 +611,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         if (_session == null) return;
         var (width, height, rate) = _session.VideoTrack();
-        if (rate <= 0 && _session.Input is HlsSegmentInput fragments) rate = fragments.FragmentFrameRate;
+        if (rate <= 0 && _session.Input is HlsSegmentInput segments) rate = segments.SegmentFrameRate;
         if (_session.Input?.KnownFrameRate is > 0 and var known) rate = known; // libvlc's, of a led file, is by its led length
         if (width > 0 && height > 0 && _texture == null)
         {

@@ -124,14 +124,14 @@ internal sealed class TransportStreamSqueeze
     }
 
     /// <summary><paramref name="a"/> minus <paramref name="b"/> on the 33-bit clock, the short way round.</summary>
-    private static long Distance(long a, long b)
+    internal static long Distance(long a, long b)
     {
         long d = ((a - b) % Wrap + Wrap) % Wrap;
         return d >= Wrap / 2 ? d - Wrap : d;
     }
 
     /// <summary>Where a PES header's PTS and DTS are (-1 when absent), or null when the payload starts no timed PES.</summary>
-    private static (int Pts, int Dts)? Stamps(byte[] ts, int payload, int end)
+    internal static (int Pts, int Dts)? Stamps(byte[] ts, int payload, int end)
     {
         if (payload + 19 > end || ts[payload] != 0 || ts[payload + 1] != 0 || ts[payload + 2] != 1) return null;
         if ((ts[payload + 6] & 0xc0) != 0x80) return null; // no MPEG-2 PES header
@@ -170,7 +170,7 @@ internal sealed class TransportStreamSqueeze
     }
 
     /// <summary>A packet's PID, whether it starts a unit, where its payload begins, and whether it carries a PCR.</summary>
-    private readonly record struct Packet(int Pid, bool Starts, int Payload, bool HasClock)
+    internal readonly record struct Packet(int Pid, bool Starts, int Payload, bool HasClock)
     {
         public static Packet At(byte[] ts, int at)
         {

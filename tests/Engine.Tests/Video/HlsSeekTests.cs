@@ -87,6 +87,7 @@ public class HlsSeekTests
         { NumberedKind.TsHls, [1.5], 45 }, // mid-segment
         { NumberedKind.Fmp4Hls, [1.5], 45 },
         { NumberedKind.Fmp4HlsBFrames, [2.9], 87 },
+        { NumberedKind.TsHls, [2.9], 87 }, // the last segment: the stream ends before libvlc tells the picture's size
         { NumberedKind.TsHls, [0.5, 2.0], 60 }, // the last one asked for wins
         { NumberedKind.TsHls, [-1], 0 }, // before the start: the start
         { NumberedKind.Fmp4Hls, [10], NumberedMedia.Frames - 1 }, // past the end: the last picture
@@ -128,6 +129,18 @@ public class HlsSeekTests
         Assert.True(clocks.Count == 0, "pictures shown with another time: " + string.Join(", ", clocks) + "; " + kit.Story);
         Assert.Equal(seeks.Length, kit.Types.Count(static t => t == VideoEventType.StartedSeeking));
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
+    [Fact]
+    public void A_seek_into_the_last_transport_stream_segment_after_the_first_picture_lands_and_finishes()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, NumberedKind.TsHls, new VideoServeMode()));
+        kit.Until(() => kit.Player.Texture != null || kit.Types.Contains(VideoEventType.Error), "the first picture");
+        kit.AssertNoError();
+
+        LandsAndPlaysOn(kit, NumberedKind.TsHls, 2.9);
     }
 
     /// <summary>Seeks to the target, checks the landing's picture and clock, then that play goes on frame by frame to the end.</summary>
