@@ -10,7 +10,7 @@ namespace BravikWorld.Video.Books;
 /// The picture book: opens, reads each page aloud with its words lighting up, turns pages by drags, and after the
 /// last page plays the closing voice, flips back through every page, closes and scores the book's goal.
 /// </summary>
-public sealed class BookHandler : BookHandlerBase, IGamePercentage
+public sealed class BookHandler : BookHandlerBase, IGamePercentage, IBuildsLevelOverFrames
 {
     public const float EndReadBookDelay = 2f;
     public const float RotateBookTime = 0.5f;
@@ -25,6 +25,7 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
     private BookTextMeshController? _bookTextMeshController;
     private BookSoundController? _bookSoundController;
     private BookModelController? _bookModelController;
+    private bool _readyingTexts;
 
     /// <summary>Whether the end-of-book sequence has begun.</summary>
     public bool IsEnding { get; private set; }
@@ -34,6 +35,9 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
 
     /// <summary>The page pair the rewind shows now, from the last pair down to the first; -1 before the rewind.</summary>
     public int RewindPage { get; private set; } = -1;
+
+    /// <summary>The pages' highlights are still being made: switching into the book, the loader's cover stays meanwhile.</summary>
+    public bool IsBuildingLevel => _readyingTexts;
 
     public override void Initialize()
     {
@@ -54,17 +58,28 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
     public override void InitializeBookData()
     {
         _totalPageIndex = (_bookDataHolder?.GetTotalPage() ?? 1) - 1;
-        // The pages' highlights are made while the book opens, not while a page is read.
+        // The pages' highlights are made on a worker while the book opens, not while a page is read.
         if (_bookDataHolder != null && _bookTextMeshController != null)
         {
-            for (int i = 0; i <= _totalPageIndex; i++) _bookTextMeshController.LitTexts(_bookDataHolder.GetPageContent(i).TextContent);
-            _bookTextMeshController.MakeRoomOnLabels();
-            _bookTextMeshController.ReadyHighlighter();
+            var texts = new string[_totalPageIndex + 1];
+            for (int i = 0; i <= _totalPageIndex; i++) texts[i] = _bookDataHolder.GetPageContent(i).TextContent;
+            _bookTextMeshController.MakeLitTextsAhead(texts);
+            _readyingTexts = true;
+            StartCoroutine(ReadyTexts(_bookTextMeshController));
         }
         DecodeVoicesAhead();
         base.InitializeBookData();
         // The first spread's pictures are drawn as the book opens: their rasters are made now, under the cover.
         _bookModelController?.PreparePageRasters();
+    }
+
+    // Once the highlights are made, the labels get room for them and the routine that runs them starts.
+    private IEnumerator ReadyTexts(BookTextMeshController text)
+    {
+        while (!text.TakeLitTextsAhead()) yield return null;
+        text.MakeRoomOnLabels();
+        text.ReadyHighlighter();
+        _readyingTexts = false;
     }
 
     /// <summary>

@@ -40,21 +40,22 @@ public sealed class BookModelController : BookModelControllerBase
     }
 
     /// <summary>
-    /// Rasterises the page pictures at the size they are drawn when the book lies open: the first, which the opening
-    /// shows, now; the second, which the first turn shows, a frame later, so the set-up frame makes only one.
+    /// Readies the page pictures' rasters at the size they are drawn when the book lies open: the first, which the
+    /// opening shows, now; the second, which the first turn shows, a frame later. Under the loader's cover they are
+    /// made on workers (the cover waits for them); without one, here, one a frame.
     /// </summary>
     public void PreparePageRasters()
     {
         if (Camera.Main is not { } camera) return;
-        Picture(0)?.PrepareRaster(camera);
+        Picture(0)?.PrepareRasterAhead(camera);
         if (GameObject.ActiveInHierarchy) StartCoroutine(PrepareSecondPageRaster());
-        else Picture(1)?.PrepareRaster(camera);
+        else Picture(1)?.PrepareRasterAhead(camera);
     }
 
     private IEnumerator PrepareSecondPageRaster()
     {
         yield return null;
-        if (Camera.Main is { } camera) Picture(1)?.PrepareRaster(camera);
+        if (Camera.Main is { } camera) Picture(1)?.PrepareRasterAhead(camera);
     }
 
     public void SetPreviousPageContentData(PageContent page)

@@ -33,6 +33,10 @@ public sealed class BookTextMeshController : Behaviour
     // Each text's label texts as its words light up, made once.
     private readonly Dictionary<string, string[]> _litTexts = new(StringComparer.Ordinal);
     private string _longestLit = "";
+    // Lit texts being made on a worker, not taken yet.
+    private Task<string[][]>? _litAhead;
+    private string[] _litAheadTexts = [];
+    private WorkTicket? _litAheadTicket;
 
     /// <summary>How many words of the running highlight have lit up; -1 before the first.</summary>
     public int LitWordCount { get; private set; } = -1;
@@ -70,13 +74,69 @@ public sealed class BookTextMeshController : Behaviour
     public string[] LitTexts(string text)
     {
         if (_litTexts.TryGetValue(text, out var lit)) return lit;
+        lit = MakeLitTexts(text);
+        Keep(text, lit);
+        return lit;
+    }
+
+    /// <summary>
+    /// Starts making on a worker the lit texts of <paramref name="texts"/> (a book's pages) not made yet, so the frame
+    /// that sets the book up tags none of their words; <see cref="TakeLitTextsAhead"/> keeps them once made.
+    /// </summary>
+    public void MakeLitTextsAhead(IEnumerable<string> texts)
+    {
+        if (_litAhead != null) TakeLitTextsAhead(wait: true);
+        var wanted = texts.Where(t => !_litTexts.ContainsKey(t)).Distinct(StringComparer.Ordinal).ToArray();
+        if (wanted.Length == 0) return;
+        _litAheadTexts = wanted;
+        _litAheadTicket = WorkInFlight.Begin();
+        _litAhead = Task.Run(() => Array.ConvertAll(wanted, MakeLitTexts));
+    }
+
+    /// <summary>
+    /// Keeps the lit texts a worker has made (see <see cref="MakeLitTextsAhead"/>); false while it is still making
+    /// them, unless <paramref name="wait"/>. True when none were asked for.
+    /// </summary>
+    public bool TakeLitTextsAhead(bool wait = false)
+    {
+        if (_litAhead is not { } task) return true;
+        if (!task.IsCompleted && !wait) return false;
+        string[][]? made = null;
+        try { made = task.GetAwaiter().GetResult(); }
+        catch (Exception e) { EngineLog.Exception(e); }
+        var texts = _litAheadTexts;
+        ForgetLitTextsAhead();
+        // A worker that failed leaves its texts to be made here.
+        for (int i = 0; i < texts.Length; i++)
+        {
+            if (made != null && !_litTexts.ContainsKey(texts[i])) Keep(texts[i], made[i]);
+            else LitTexts(texts[i]);
+        }
+        return true;
+    }
+
+    private void ForgetLitTextsAhead()
+    {
+        _litAhead = null;
+        _litAheadTexts = [];
+        _litAheadTicket?.End();
+        _litAheadTicket = null;
+    }
+
+    // Strings and patterns only: safe on a worker.
+    private static string[] MakeLitTexts(string text)
+    {
         var words = text.Split(' ');
         var formatted = FormatTxt(text);
-        lit = new string[words.Length];
+        var lit = new string[words.Length];
         for (int i = 0; i < words.Length; i++) lit[i] = TagWords(formatted, words.Take(i + 1));
+        return lit;
+    }
+
+    private void Keep(string text, string[] lit)
+    {
         _litTexts[text] = lit;
         if (lit.Length > 0 && lit[^1].Length > _longestLit.Length) _longestLit = lit[^1];
-        return lit;
     }
 
     /// <summary>
@@ -144,6 +204,9 @@ public sealed class BookTextMeshController : Behaviour
         _highlightLabel = null;
         LitWordCount = -1;
     }
+
+    // A book left before its lit texts were made: nothing takes them, and nothing waits for the worker.
+    protected override void OnDestroy() => ForgetLitTextsAhead();
 
     // A wait as a timed yield would make it: over once the clock reaches the due time, never in the frame it began.
     private static bool Due(double due) => Time.TimeAsDouble + 1e-6 >= due;

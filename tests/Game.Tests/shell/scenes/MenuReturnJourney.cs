@@ -75,7 +75,8 @@ internal static class MenuReturnJourney
         return page?.MenuTiles ?? [];
     }
 
-    private static Behaviour? HomeButton()
+    /// <summary>The shown game's or job's home button that takes taps, if any.</summary>
+    internal static Behaviour? HomeButton()
     {
         static bool Shown(Component c) => c.GameObject.ActiveInHierarchy && c.Transform is RectTransform && c.GameObject.Name is "Exit Button" or "Home Button";
         return EngineObject.FindObjectsByType<UiButton>().FirstOrDefault(static b => Shown(b) && b.Enabled)
