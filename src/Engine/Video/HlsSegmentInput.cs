@@ -47,6 +47,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private long _lastPicture = -1;
     private readonly bool _playsFromStart;
     private bool _fragmentsLed;
+    private bool _transportLed;
     private float _transportFrameRate;
     private (int Width, int Height)? _transportPictureSize;
 
@@ -120,7 +121,7 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     /// <summary>This part's first picture shows the lead longer than its frame.</summary>
-    public bool FirstPictureLed => Volatile.Read(ref _fragmentsLed);
+    public bool FirstPictureLed => Volatile.Read(ref _fragmentsLed) || Volatile.Read(ref _transportLed);
 
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
@@ -338,11 +339,12 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A seek's first segment from its key frame at or before the target, with the time stamps on the way to the
-    /// target drawn in (the same squeeze goes on over the part's later segments).
+    /// target drawn in and everything after the key frame a lead later (the same squeeze goes on over the part's later
+    /// segments): libvlc's display shows a new decoder's first picture only when it gets to it before the next is due.
     /// </summary>
     private byte[] FromKeyframe(byte[] bytes)
     {
-        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds));
+        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), FirstPictureLeadSeconds);
         double offset = 0;
         if (_cutSeconds > 0.01) bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out offset);
         if (squeeze != null) bytes = squeeze.Apply(bytes);
@@ -351,6 +353,7 @@ internal sealed class HlsSegmentInput : VideoInput
             _keyframeOffset = offset;
             _squeeze = squeeze;
         }
+        if (squeeze != null) Volatile.Write(ref _transportLed, true);
         return bytes;
     }
 

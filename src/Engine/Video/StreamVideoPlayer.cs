@@ -89,6 +89,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private long _heldPictureAskedAt = -1;
     private long _serialAtEnd;
     private double? _seekBeforePlaylist;
+    private bool _rewoundBeforePlaylist;
 
     public event VideoEventHandler? Events;
 
@@ -273,10 +274,22 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     public void Stop()
     {
         Pause();
-        Seek(0);
+        Rewind();
     }
 
-    public void Rewind() => Seek(0);
+    public void Rewind()
+    {
+        if (_session == null && _playlistTask != null && !_failed)
+        {
+            // The playlist is still being read: the first session starts at the start anyway, and a seek asked for
+            // before is forgotten. A live stream's starts at its newest segments; it goes back once the playlist came.
+            _seekBeforePlaylist = null;
+            _rewoundBeforePlaylist = true;
+            _seeking = false;
+            return;
+        }
+        Seek(0);
+    }
 
     public void Seek(double seconds)
     {
@@ -289,6 +302,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _seeking = true;
             _seekTarget = Math.Max(0, seconds);
             _seekBeforePlaylist = seconds;
+            _rewoundBeforePlaylist = false;
             return;
         }
         Queue(VideoEventType.StartedSeeking);
@@ -356,15 +370,23 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
+                bool rewound = _rewoundBeforePlaylist;
+                _rewoundBeforePlaylist = false;
                 if (_seekBeforePlaylist is double seconds && (seconds > 0 || _playlist.StartSegment != 0))
                 {
                     _seekBeforePlaylist = null;
                     SeekTo(seconds);
                 }
+                else if (rewound && _playlist.StartSegment != 0)
+                {
+                    // A rewind of a live stream goes back to its oldest segment, a seek as it is once the playlist came.
+                    Queue(VideoEventType.StartedSeeking);
+                    SeekTo(0);
+                }
                 else
                 {
-                    // At the start (a rewind or stop as it opens, as players do), the first session is the ordinary
-                    // one, which leads the pictures ahead as a seek's does not.
+                    // At the start (a seek there as it opens), the first session is the ordinary one, which leads the
+                    // pictures ahead as a seek's does not.
                     _seekBeforePlaylist = null;
                     _seeking = false;
                     StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);

@@ -5,8 +5,9 @@ namespace BravikWorld.Engine;
 /// the pictures on the way at once instead of at their pace: every time stamp (PCR, PTS, DTS) before the target is
 /// drawn in towards it, to a sixteenth of its distance, and the ones from the target on stay. The pictures before the
 /// target still come out in order (each one counts), a few milliseconds apart; the sound before it is left out. One
-/// map serves every segment of the part, so the time stamps keep their order across segments. A stream's start can
-/// have its first picture alone timed earlier.
+/// map serves every segment of the part, so the time stamps keep their order across segments. Everything after the
+/// first picture can come a lead later, so that picture shows that much longer. A stream's start can have its first
+/// picture alone timed earlier.
 /// </summary>
 internal sealed class TransportStreamSqueeze
 {
@@ -16,30 +17,37 @@ internal sealed class TransportStreamSqueeze
     private const int Factor = 16;
 
     private readonly long _target;
+    private readonly long _lead;
     private long _firstClock = -1;
+    private bool _firstPictureSeen;
     private readonly HashSet<int> _leftOut = new();
     private int _pmtPid = -1;
     private int _videoPid = -1;
 
-    private TransportStreamSqueeze(long target) => _target = target;
+    private TransportStreamSqueeze(long target, long lead)
+    {
+        _target = target;
+        _lead = lead;
+    }
 
     /// <summary>
     /// How much less libvlc's clock reads from the target on than it would without the squeeze: it counts from the
-    /// first PCR, which the squeeze moved later.
+    /// first PCR, which the squeeze moved later, and the pictures after the first show the lead later on it.
     /// </summary>
-    public double ClockShiftSeconds => _firstClock < 0 ? 0 : Distance(Map(_firstClock), _firstClock) / (double)Ticks;
+    public double ClockShiftSeconds => _firstClock < 0 ? 0 : (Distance(Map(_firstClock), _firstClock) - _lead) / (double)Ticks;
 
     /// <summary>
     /// The squeeze for a seek <paramref name="seconds"/> after the first picture of <paramref name="ts"/> (a whole
-    /// segment, before its cut at the key frame); null when the segment holds no timed video.
+    /// segment, before its cut at the key frame), with every time stamp after the first picture's
+    /// <paramref name="leadSeconds"/> later; null when the segment holds no timed video.
     /// </summary>
-    public static TransportStreamSqueeze? Before(byte[] ts, double seconds)
+    public static TransportStreamSqueeze? Before(byte[] ts, double seconds, double leadSeconds = 0)
     {
         if (FirstPicture(ts, out _) is not { } stamps) return null;
         long firstPts = ReadStamp(ts, stamps.Pts);
         // Half a hundredth early: a picture on the target itself keeps its time.
         long target = ((firstPts + (long)Math.Round((seconds - 0.005) * Ticks)) % Wrap + Wrap) % Wrap;
-        return new TransportStreamSqueeze(target);
+        return new TransportStreamSqueeze(target, (long)Math.Round(Math.Max(0, leadSeconds) * Ticks));
     }
 
     /// <summary>
@@ -94,14 +102,18 @@ internal sealed class TransportStreamSqueeze
             if (packet.Starts) ReadTables(packet, ts, at);
             if (packet.Starts && packet.Pid != 0 && packet.Pid != _pmtPid && Stamps(ts, packet.Payload, at + PacketSize) is { } stamps)
             {
+                // The first picture keeps its time; the PCRs too, so the data after it comes the lead ahead of its time.
+                bool first = packet.Pid == _videoPid && !_firstPictureSeen;
+                if (packet.Pid == _videoPid) _firstPictureSeen = true;
+                long lead = first ? 0 : _lead;
                 if (stamps.Pts >= 0)
                 {
                     long pts = ReadStamp(ts, stamps.Pts);
                     if (packet.Pid != _videoPid && Distance(pts, _target) < 0) _leftOut.Add(packet.Pid);
                     else _leftOut.Remove(packet.Pid);
-                    WriteStamp(result, written + stamps.Pts - at, Map(pts));
+                    WriteStamp(result, written + stamps.Pts - at, Later(Map(pts), lead));
                 }
-                if (stamps.Dts >= 0) WriteStamp(result, written + stamps.Dts - at, Map(ReadStamp(ts, stamps.Dts)));
+                if (stamps.Dts >= 0) WriteStamp(result, written + stamps.Dts - at, Later(Map(ReadStamp(ts, stamps.Dts)), lead));
             }
             // Sound from before the target would come in a rush; a packet that carries the clock stays.
             if (_leftOut.Contains(packet.Pid) && !packet.HasClock) continue;
@@ -122,6 +134,8 @@ internal sealed class TransportStreamSqueeze
         long before = Distance(_target, time);
         return before <= 0 ? time : ((_target - before / Factor) % Wrap + Wrap) % Wrap;
     }
+
+    private static long Later(long time, long ticks) => (time + ticks) % Wrap;
 
     /// <summary><paramref name="a"/> minus <paramref name="b"/> on the 33-bit clock, the short way round.</summary>
     internal static long Distance(long a, long b)

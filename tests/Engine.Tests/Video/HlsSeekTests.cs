@@ -1,3 +1,4 @@
+using System.Globalization;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Engine.Tests.Video;
@@ -82,21 +83,25 @@ public class HlsSeekTests
         Assert.Equal([VideoEventType.StartedSeeking, VideoEventType.Stalled, VideoEventType.Unstalled], afterSeek);
     }
 
-    public static TheoryData<NumberedKind, double[], int> EarlySeeks => new()
+    /// <summary>The calls right after the open: a number is a seek to it, the rest name the call.</summary>
+    public static TheoryData<NumberedKind, string[], int> EarlySeeks => new()
     {
-        { NumberedKind.TsHls, [1.5], 45 }, // mid-segment
-        { NumberedKind.Fmp4Hls, [1.5], 45 },
-        { NumberedKind.Fmp4HlsBFrames, [2.9], 87 },
-        { NumberedKind.TsHls, [2.9], 87 }, // the last segment: the stream ends before libvlc tells the picture's size
-        { NumberedKind.TsHls, [0.5, 2.0], 60 }, // the last one asked for wins
-        { NumberedKind.TsHls, [-1], 0 }, // before the start: the start
-        { NumberedKind.Fmp4Hls, [10], NumberedMedia.Frames - 1 }, // past the end: the last picture
-        { NumberedKind.Mp4, [1.0], 30 }, // a file over HTTPS sought at once, to a key frame
+        { NumberedKind.TsHls, ["1.5"], 45 }, // mid-segment
+        { NumberedKind.Fmp4Hls, ["1.5"], 45 },
+        { NumberedKind.Fmp4HlsBFrames, ["2.9"], 87 },
+        { NumberedKind.TsHls, ["2.9"], 87 }, // the last segment: the stream ends before libvlc tells the picture's size
+        { NumberedKind.TsHls, ["0.5", "2.0"], 60 }, // the last one asked for wins
+        { NumberedKind.TsHls, ["-1"], 0 }, // before the start: the start
+        { NumberedKind.Fmp4Hls, ["10"], NumberedMedia.Frames - 1 }, // past the end: the last picture
+        { NumberedKind.Mp4, ["1.0"], 30 }, // a file over HTTPS sought at once, to a key frame
+        { NumberedKind.TsHls, ["Rewind"], 0 }, // not a seek: the start, with no seek's events
+        { NumberedKind.Fmp4Hls, ["1.5", "Rewind"], 0 }, // the seek forgotten
+        { NumberedKind.TsHls, ["Stop", "Play"], 0 },
     };
 
     [Theory]
     [MemberData(nameof(EarlySeeks))]
-    public void A_seek_asked_for_right_after_the_open_lands_on_the_frame_asked_for(NumberedKind kind, double[] seeks, int expected)
+    public void A_seek_asked_for_right_after_the_open_lands_on_the_frame_asked_for(NumberedKind kind, string[] calls, int expected)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -113,8 +118,10 @@ public class HlsSeekTests
             });
         }
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
-        foreach (double seconds in seeks) kit.Player.Seek(seconds);
-        Assert.True(kit.Player.IsSeeking, kit.Story);
+        foreach (string call in calls) Call(kit.Player, call);
+        var seeks = calls.Where(static c => double.TryParse(c, CultureInfo.InvariantCulture, out _)).ToList();
+        bool seekLast = calls.LastOrDefault(static c => c != "Play") is { } last && seeks.Contains(last);
+        Assert.True(kit.Player.IsSeeking == seekLast, kit.Story);
         kit.RunFor(TimeSpan.FromMilliseconds(100));
         playlistGate.SetResult();
 
@@ -127,8 +134,19 @@ public class HlsSeekTests
         kit.AssertNoError();
         Assert.True(Enumerable.Range(expected, NumberedMedia.FramesOf(kind) - expected).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story + "; lost " + kit.Player.PicturesLost);
         Assert.True(clocks.Count == 0, "pictures shown with another time: " + string.Join(", ", clocks) + "; " + kit.Story);
-        Assert.Equal(seeks.Length, kit.Types.Count(static t => t == VideoEventType.StartedSeeking));
+        Assert.Equal(seeks.Count, kit.Types.Count(static t => t == VideoEventType.StartedSeeking));
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
+    private static void Call(StreamVideoPlayer player, string call)
+    {
+        switch (call)
+        {
+            case "Rewind": player.Rewind(); break;
+            case "Stop": player.Stop(); break;
+            case "Play": player.Play(); break;
+            default: player.Seek(double.Parse(call, CultureInfo.InvariantCulture)); break;
+        }
     }
 
     [Fact]

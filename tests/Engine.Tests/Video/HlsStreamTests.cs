@@ -363,6 +363,23 @@ public class HlsStreamTests
         Assert.DoesNotContain(server.RequestedPaths, p => p == "/live/segment0.ts");
     }
 
+    [Fact]
+    public void A_live_stream_rewound_as_it_opens_plays_from_the_oldest_segment_offered()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment: 1);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        kit.Player.Rewind(); // before the playlist came: its start is known only then
+
+        var samples = PlayToEnd(kit);
+
+        Assert.InRange(samples[0].Time, 0, 0.1); // not the live edge's segment 1
+        Assert.Equal("/live/segment0.ts", server.RequestedPaths.First(p => p.EndsWith(".ts")));
+        // Once the playlist came, the way back is a seek, as a rewind is after it.
+        Assert.Single(kit.Types, VideoEventType.StartedSeeking);
+    }
+
     /// <summary>The time the moving box of these streams shows (8 by 12 pixels on the bottom, a quarter across plus 4 and 18 pixels a second).</summary>
     private static double BoxTime(Texture2D picture)
     {

@@ -37,6 +37,27 @@ public class TransportStreamSqueezeTests
     }
 
     [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.0)]
+    public void A_lead_puts_every_time_stamp_after_the_first_picture_later_and_keeps_that_picture_and_the_clock(double seconds)
+    {
+        var segment = File.ReadAllBytes(FfmpegHls.PathOf("short", "segment1.ts"));
+        var plain = TransportStreamSqueeze.Before(segment, seconds)!;
+        var led = TransportStreamSqueeze.Before(segment, seconds, leadSeconds: 0.3)!;
+
+        var without = Probe(plain.Apply(segment));
+        var with = Probe(led.Apply(segment));
+
+        int first = without.FindIndex(static s => s.Kind == "video");
+        Assert.Equal(without.Count, with.Count);
+        Assert.Equal(without[first], with[first]);
+        Assert.All(without.Select((s, i) => (s, i)).Where(p => p.i != first), p =>
+            Assert.Equal(p.s with { Pts = p.s.Pts + 27000, Dts = p.s.Dts < 0 ? -1 : p.s.Dts + 27000 }, with[p.i]));
+        // The PCRs stay, so libvlc's clock reads the lead more at a picture after the first.
+        Assert.Equal(plain.ClockShiftSeconds - 0.3, led.ClockShiftSeconds, 6);
+    }
+
+    [Theory]
     [InlineData(0.3, 0.3, 0.3)]
     [InlineData(5.0, 0.1, 1.0)] // never before the first PCR, which ffmpeg writes 0.7 s ahead of the pictures
     public void A_start_has_its_first_picture_alone_timed_earlier(double seconds, double least, double most)
