@@ -124,14 +124,43 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadLevelPicturesAhead(string firstLevel)
     {
-        // A session of one level (from the adventure map) plays only the first, which its build reads.
-        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return;
-        var paths = new List<string> { firstLevel };
+        var paths = LevelTemplatesAfter(firstLevel);
+        // With no other template the first level's own read is all there is.
+        if (paths.Count > 1) _levelPicturesReading = Resources.PrepareReferencedPictures([.. paths]);
+    }
+
+    private Task? _levelPicturesReading;
+
+    /// <summary>
+    /// Reads over frames every other level template the game's generators may draw (and the templates and sounds each
+    /// names), after the first level's, so a level's end reads none as its outro plays: the template drawn then is in
+    /// the cache. Called under the loader's cover, after <see cref="ReadLevelPicturesAhead"/>. The cover waits at most
+    /// <see cref="LevelPicturesPatienceFrames"/> for the workers' pictures: when they are not read by then, each level's
+    /// end reads the next template as before, and no picture is parsed on this thread.
+    /// </summary>
+    public IEnumerator ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
+    {
+        var paths = LevelTemplatesAfter(firstLevel);
+        if (paths.Count <= 1 || _levelPicturesReading == null) yield break;
+        for (int frame = 0; frame < LevelPicturesPatienceFrames && !_levelPicturesReading.IsCompleted; frame++) yield return null;
+        if (!_levelPicturesReading.IsCompleted) yield break;
+        for (int i = 1; i < paths.Count; i++) yield return Resources.LoadTemplateInParts(paths[i], decodeSoundsAhead: decodeSoundsAhead);
+    }
+
+    /// <summary>Frames the cover waits for the level templates' pictures beyond the first level's (half a second on screen).</summary>
+    public const int LevelPicturesPatienceFrames = 30;
+
+    // The first level's template, then every other one the generators may draw; none for a session of one level
+    // (from the adventure map), which plays only the first, read by its build.
+    private List<string> LevelTemplatesAfter(string firstLevel)
+    {
+        var paths = new List<string>();
+        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return paths;
+        paths.Add(firstLevel);
         foreach (var generator in generators.GetSource())
             foreach (var path in generator.LevelTemplates)
                 if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
-        // With no other template the first level's own read is all there is.
-        if (paths.Count > 1) Resources.PrepareReferencedPictures([.. paths]);
+        return paths;
     }
 
     /// <summary>
