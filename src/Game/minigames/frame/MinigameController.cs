@@ -133,22 +133,25 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     /// <summary>
     /// Reads over frames every other level template the game's generators may draw (and the templates and sounds each
-    /// names), after the first level's, so a level's end reads none as its outro plays: the template drawn then is in
-    /// the cache. Called under the loader's cover, after <see cref="ReadLevelPicturesAhead"/>. The cover waits at most
-    /// <see cref="LevelPicturesPatienceFrames"/> for the workers' pictures: when they are not read by then, each level's
-    /// end reads the next template as before, and no picture is parsed on this thread.
+    /// names), so a level's end finds the template it draws in the cache and reads none as its outro plays. Only while
+    /// the loader's cover is up, and only once the workers have read the templates' pictures
+    /// (<see cref="ReadLevelPicturesAhead"/>), so no picture is parsed on this thread and the cover waits for none of
+    /// it: a template not read by then is read as the level before it ends, as without this. Runs beside the build.
     /// </summary>
     public IEnumerator ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
     {
         var paths = LevelTemplatesAfter(firstLevel);
-        if (paths.Count <= 1 || _levelPicturesReading == null) yield break;
-        for (int frame = 0; frame < LevelPicturesPatienceFrames && !_levelPicturesReading.IsCompleted; frame++) yield return null;
-        if (!_levelPicturesReading.IsCompleted) yield break;
-        for (int i = 1; i < paths.Count; i++) yield return Resources.LoadTemplateInParts(paths[i], decodeSoundsAhead: decodeSoundsAhead);
+        if (paths.Count <= 1 || _levelPicturesReading is not { } pictures) yield break;
+        for (int i = 1; i < paths.Count; i++)
+        {
+            while (!pictures.IsCompleted && LwLoader.IsCovering) yield return null;
+            if (!LwLoader.IsCovering) yield break;
+            yield return Resources.LoadTemplateInParts(paths[i], CoveredReadMillisecondsPerFrame, decodeSoundsAhead);
+        }
     }
 
-    /// <summary>Frames the cover waits for the level templates' pictures beyond the first level's (half a second on screen).</summary>
-    public const int LevelPicturesPatienceFrames = 30;
+    // Under the cover the build's own parts share each frame with these.
+    private const double CoveredReadMillisecondsPerFrame = 4;
 
     // The first level's template, then every other one the generators may draw; none for a session of one level
     // (from the adventure map), which plays only the first, read by its build.
