@@ -136,18 +136,27 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// names), so a level's end finds the template it draws in the cache and reads none as its outro plays. Only while
     /// the loader's cover is up, and only once the workers have read the templates' pictures
     /// (<see cref="ReadLevelPicturesAhead"/>), so no picture is parsed on this thread and the cover waits for none of
-    /// it: a template not read by then is read as the level before it ends, as without this. Runs beside the build.
+    /// it: the read stops as the cover lifts, and a template not read by then is read as the level before it ends, as
+    /// without this. Runs beside the build.
     /// </summary>
-    public IEnumerator ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
+    public void ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
     {
         var paths = LevelTemplatesAfter(firstLevel);
-        if (paths.Count <= 1 || _levelPicturesReading is not { } pictures) yield break;
-        for (int i = 1; i < paths.Count; i++)
-        {
-            while (!pictures.IsCompleted && LwLoader.IsCovering) yield return null;
-            if (!LwLoader.IsCovering) yield break;
-            yield return Resources.LoadTemplateInParts(paths[i], CoveredReadMillisecondsPerFrame, decodeSoundsAhead);
-        }
+        if (paths.Count <= 1 || _levelPicturesReading is not { } pictures || !LwLoader.IsCovering) return;
+        var reading = StartCoroutine(ReadTemplatesWhileCovered(paths, pictures, decodeSoundsAhead));
+        if (reading != null) StartCoroutine(StopOnceUncovered(reading));
+    }
+
+    private static IEnumerator ReadTemplatesWhileCovered(List<string> paths, Task pictures, bool decodeSoundsAhead)
+    {
+        while (!pictures.IsCompleted) yield return null;
+        for (int i = 1; i < paths.Count; i++) yield return Resources.LoadTemplateInParts(paths[i], CoveredReadMillisecondsPerFrame, decodeSoundsAhead);
+    }
+
+    private IEnumerator StopOnceUncovered(Coroutine reading)
+    {
+        while (!reading.IsFinished && LwLoader.IsCovering) yield return null;
+        StopCoroutine(reading);
     }
 
     // Under the cover the build's own parts share each frame with these.

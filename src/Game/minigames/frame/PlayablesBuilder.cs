@@ -61,7 +61,7 @@ public sealed class PlayablesBuilder
                 string firstLevel = controller.DrawNextLevelTemplate();
                 controller.ReadLevelPicturesAhead(firstLevel);
                 // The later levels' templates too, beside the build while the cover lasts, so no level's end reads one.
-                controller.StartCoroutine(controller.ReadLevelTemplatesAhead(firstLevel, decodeSoundsAhead));
+                controller.ReadLevelTemplatesAhead(firstLevel, decodeSoundsAhead);
                 yield return Resources.LoadTemplateInParts(firstLevel, decodeSoundsAhead: decodeSoundsAhead);
                 yield return null;
             }
