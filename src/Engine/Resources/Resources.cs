@@ -153,6 +153,9 @@ public static class Resources
     /// <summary>Templates a load had to read and parse itself, none having been loaded ahead for it (tests read it).</summary>
     public static int TemplatesReadInLoads { get; private set; }
 
+    /// <summary>Template files read and parsed, by a load or a read ahead (tests read it).</summary>
+    public static int TemplateFilesRead { get; private set; }
+
     /// <summary>Whether a resource of this type exists under the name, without loading or logging.</summary>
     public static bool Exists<T>(string path) where T : EngineObject
     {
@@ -481,6 +484,7 @@ public static class Resources
         {
             var asset = loader.Load(key, file);
             if (asset != null && string.IsNullOrEmpty(asset.Name)) asset.Name = Path.GetFileName(key);
+            if (asset is Template) TemplateFilesRead++;
             return asset;
         }
         catch (Exception e)

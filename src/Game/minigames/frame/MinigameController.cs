@@ -124,14 +124,55 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadLevelPicturesAhead(string firstLevel)
     {
-        // A session of one level (from the adventure map) plays only the first, which its build reads.
-        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return;
-        var paths = new List<string> { firstLevel };
+        var paths = LevelTemplatesAfter(firstLevel);
+        // With no other template the first level's own read is all there is.
+        if (paths.Count > 1) _levelPicturesReading = Resources.PrepareReferencedPictures([.. paths]);
+    }
+
+    private Task? _levelPicturesReading;
+
+    /// <summary>
+    /// Reads over frames every other level template the game's generators may draw (and the templates and sounds each
+    /// names), so a level's end finds the template it draws in the cache and reads none as its outro plays. Only while
+    /// the loader's cover is up, and only once the workers have read the templates' pictures
+    /// (<see cref="ReadLevelPicturesAhead"/>), so no picture is parsed on this thread and the cover waits for none of
+    /// it: the read stops as the cover lifts, and a template not read by then is read as the level before it ends, as
+    /// without this. Runs beside the build.
+    /// </summary>
+    public void ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
+    {
+        var paths = LevelTemplatesAfter(firstLevel);
+        if (paths.Count <= 1 || _levelPicturesReading is not { } pictures || !LwLoader.IsCovering) return;
+        var reading = StartCoroutine(ReadTemplatesWhileCovered(paths, pictures, decodeSoundsAhead));
+        if (reading != null) StartCoroutine(StopOnceUncovered(reading));
+    }
+
+    private static IEnumerator ReadTemplatesWhileCovered(List<string> paths, Task pictures, bool decodeSoundsAhead)
+    {
+        while (!pictures.IsCompleted) yield return null;
+        for (int i = 1; i < paths.Count; i++) yield return Resources.LoadTemplateInParts(paths[i], CoveredReadMillisecondsPerFrame, decodeSoundsAhead);
+    }
+
+    private IEnumerator StopOnceUncovered(Coroutine reading)
+    {
+        while (!reading.IsFinished && LwLoader.IsCovering) yield return null;
+        StopCoroutine(reading);
+    }
+
+    // Under the cover the build's own parts share each frame with these.
+    private const double CoveredReadMillisecondsPerFrame = 4;
+
+    // The first level's template, then every other one the generators may draw; none for a session of one level
+    // (from the adventure map), which plays only the first, read by its build.
+    private List<string> LevelTemplatesAfter(string firstLevel)
+    {
+        var paths = new List<string>();
+        if (firstLevel.Length == 0 || _levelsToPlay <= 1 || CachedLevelGenerator is not { } generators) return paths;
+        paths.Add(firstLevel);
         foreach (var generator in generators.GetSource())
             foreach (var path in generator.LevelTemplates)
                 if (!string.IsNullOrEmpty(path) && !paths.Contains(path) && Resources.Exists<Template>(path)) paths.Add(path);
-        // With no other template the first level's own read is all there is.
-        if (paths.Count > 1) Resources.PrepareReferencedPictures([.. paths]);
+        return paths;
     }
 
     /// <summary>

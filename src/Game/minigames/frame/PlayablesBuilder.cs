@@ -30,8 +30,8 @@ public sealed class PlayablesBuilder
 
     /// <summary>
     /// Builds the content a part a frame (its template loaded over frames, its pictures read on workers; the copy
-    /// made and set up; its first level's template drawn and loaded likewise; the level built; then handed
-    /// over), so no frame of the switch into it does it all.
+    /// made and set up; its first level's template drawn and loaded likewise, the other level templates it may draw
+    /// beside it while the cover lasts; the level built; then handed over), so no frame of the switch into it does it all.
     /// </summary>
     /// <param name="decodeSoundsAhead">
     /// False for content that decodes ahead only the sounds it will play (a picture book, whose template names its
@@ -60,6 +60,8 @@ public sealed class PlayablesBuilder
             {
                 string firstLevel = controller.DrawNextLevelTemplate();
                 controller.ReadLevelPicturesAhead(firstLevel);
+                // The later levels' templates too, beside the build while the cover lasts, so no level's end reads one.
+                controller.ReadLevelTemplatesAhead(firstLevel, decodeSoundsAhead);
                 yield return Resources.LoadTemplateInParts(firstLevel, decodeSoundsAhead: decodeSoundsAhead);
                 yield return null;
             }

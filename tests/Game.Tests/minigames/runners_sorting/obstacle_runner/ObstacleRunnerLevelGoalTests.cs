@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.House;
+using BravikWorld.Menu;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -44,5 +45,95 @@ public sealed class ObstacleRunnerLevelGoalTests
         Assert.True(heard.Count(static h => h.StartsWith("end ", StringComparison.Ordinal)) == levels, story);
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    /// <summary>
+    /// The whole journey twice on the same data: the tile, every level steered to its goal, each next level the one
+    /// drawn as the last ended (read under the loader's cover, so no level's end reads a template), the stamp card and
+    /// the replay popup, home by its button, and the tile again, whose first level ends into the next as before.
+    /// </summary>
+    [Fact]
+    public void From_the_tile_each_level_ends_into_the_one_drawn_for_it_and_the_tile_again_plays_on_the_same_data()
+    {
+        using var scene = new FrameScene();
+        BravikWorld.Engine.Random.InitState(2);
+        scene.TapTileInMenu(MinigameType.GameAvoidObstacle);
+        StepUntilUncovered(scene);
+        int levels = MinigameController.Instance!.LevelsToPlay;
+        var finger = Finger.Touch(3, scene.Step);
+
+        var first = PlayLevels(scene, finger, levels);
+        Assert.Equal(levels, first.Distinct().Count());
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60), "the stamp card never showed");
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f, 60),
+            "the replay popup never counted down");
+        Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+
+        // Home by the popup's orange button, seen through its own camera.
+        var popup = ReplayConfirmPopup.Instance!;
+        var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
+        var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
+        InputSimulator.SetTouch(2, new Vector2(home.X, home.Y));
+        scene.Step();
+        InputSimulator.LiftTouch(2);
+        Assert.True(scene.StepUntil(() => scene.InMenu && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 30), string.Join("\n", scene.Lines.TakeLast(15)));
+
+        // The tile again, on the data the first session saved. (The popup's raw touch may be logged as one the game's
+        // input did not follow.)
+        int errors = scene.State.Engine.Log.Errors.Count();
+        MenuSession.TapTile(scene.Step, MinigameType.GameAvoidObstacle);
+        StepUntilUncovered(scene);
+        var again = PlayLevels(scene, finger, 2);
+        Assert.NotEqual(again[0], again[1]);
+        Assert.Equal(levels + 2, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
+        Assert.True(scene.State.Engine.Log.Errors.Count() == errors, string.Join("\n", scene.State.Engine.Log.Errors.Skip(errors)));
+    }
+
+    // Under the cover the workers read the levels' pictures: the virtual clock's frames come far faster than a
+    // screen's, so each frame waits for them as the screen's time would.
+    private static void StepUntilUncovered(FrameScene scene)
+    {
+        for (int frame = 0; frame < 60 * 60 && !(scene.InPlayables && MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering); frame++)
+        {
+            scene.Step();
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+        }
+        Assert.True(MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering, string.Join("\n", scene.Lines.TakeLast(15)));
+    }
+
+    // Steers each level to its goal as a child does, and follows it into the next: each next level is the template
+    // drawn as the last one ended, and neither the level's end nor the next level's build reads a template file.
+    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count)
+    {
+        var controller = MinigameController.Instance!;
+        var templates = controller.CachedLevelGenerator!.GetSource().SelectMany(static g => g.LevelTemplates).ToHashSet();
+        int read = Resources.TemplateFilesRead;
+        var names = new List<string>();
+        AvoidObstacleLevelController? level = null;
+        for (int i = 0; i < count; i++)
+        {
+            var previous = level;
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous), 60), "no next level");
+            names.Add(controller.CurrentLevel!.Name);
+            var item = RunnerPlay.Item(level!);
+            Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+            var root = controller.CurrentLevel!;
+            int ended = 0;
+            Action onEnd = () => ended++;
+            controller.OnEndLevelAction += onEnd;
+            RunnerPlay.PlayToGoal(level!, finger, scene.Step, c => scene.StepUntil(c, 60));
+            Assert.True(scene.StepUntil(() => ended > 0, 10), "the level never ended");
+            controller.OnEndLevelAction -= onEnd;
+            if (i == count - 1 || controller.LevelsToPlay == 0) break;
+            // The draw is made in the frame after the end; the level built from it comes once the outro has played.
+            scene.Step(2);
+            string drawn = controller.DrawNextLevelTemplate();
+            Assert.Contains(drawn, templates);
+            Assert.True(scene.StepUntil(() => !ReferenceEquals(controller.CurrentLevel, root), 30), "the next level was never built");
+            Assert.Equal(drawn[(drawn.LastIndexOf('/') + 1)..] + "(Clone)", controller.CurrentLevel!.Name);
+        }
+        Assert.True(read == Resources.TemplateFilesRead, $"the levels read {Resources.TemplateFilesRead - read} template file(s) as they were played");
+        return names;
     }
 }
