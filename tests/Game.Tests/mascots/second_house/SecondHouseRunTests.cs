@@ -37,7 +37,7 @@ public class SecondHouseRunTests
 
         walk.Tap(new Vector2(960f - 840f, 540f + 420f));
         Assert.Equal(SwitchSceneStateType.House, SwitchSceneState.LastSceneType);
-        Assert.True(host.StepUntil(BackInMenu, 600), "the menu never came back");
+        Assert.True(walk.StepUntilLoaded(BackInMenu), "the menu never came back");
         // The child sees the menu, with the house's tile to go back in, and nothing of Mobo's house is left.
         Assert.Null(EngineObject.FindFirstObjectByType<SecondHouse>());
         Assert.Null(MoboActorBridge.GetActor(1));
