@@ -563,7 +563,9 @@ internal sealed partial class PhysicsWorld2D
         polygon.Density = polygon.Density;
     }
 
-    // The shapes of the piece last made, in a list the next piece's make takes again.
+    // The shapes of the piece last made, in a list the next piece's make takes again. Each caller reads it through
+    // at once and keeps only the shapes: making a fixture calls nothing of ours back (no world events are heard), and
+    // a worker's warm-up has its own list.
     [ThreadStatic] private static List<AxShape>? _pieceShapes;
 
     /// <summary>The library's shapes for one piece under <paramref name="m"/>, in a list the next call reuses.</summary>

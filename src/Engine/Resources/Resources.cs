@@ -198,8 +198,15 @@ public static class Resources
     /// <summary>Pictures a load had to parse itself on this thread, none having been read ahead for it (tests read it).</summary>
     public static int PicturesParsedInLoads => SvgPicture.FilesParsedInLoads;
 
-    /// <summary>Pictures parsed on any thread, on workers ahead or in loads, since the process began (tests read it).</summary>
-    public static int PicturesParsed => SvgPicture.DocumentsParsed;
+    /// <summary>
+    /// Told the name of each picture parsed, on the thread that parses it (a worker reading ahead or a load); none
+    /// listen in the game (tests do).
+    /// </summary>
+    public static event Action<string>? PictureParsed
+    {
+        add => SvgPicture.DocumentParsed += value;
+        remove => SvgPicture.DocumentParsed -= value;
+    }
 
     /// <summary>
     /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses

@@ -291,10 +291,8 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>Picture files a load parsed itself, none having been read ahead for it (tests read it).</summary>
     internal static int FilesParsedInLoads { get; private set; }
 
-    private static int _documentsParsed;
-
-    /// <summary>Pictures parsed on any thread, read ahead or not, since the process began (tests read it).</summary>
-    internal static int DocumentsParsed => Volatile.Read(ref _documentsParsed);
+    /// <summary>Told the name of each picture parsed, on the thread that parses it, read ahead or not; none listen in the game.</summary>
+    internal static event Action<string>? DocumentParsed;
 
     /// <summary>
     /// A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.
@@ -307,7 +305,7 @@ public sealed partial class SvgPicture : EngineObject
         public static Document Parse(string svgText, string name)
         {
             ArgumentNullException.ThrowIfNull(svgText);
-            Interlocked.Increment(ref _documentsParsed);
+            DocumentParsed?.Invoke(name);
             var svg = new SKSvg();
             SKPicture? picture;
             try

@@ -412,8 +412,9 @@ internal sealed partial class RaylibRenderDevice
         NoteKeptLimit();
         NoteKeptSpell();
         ListFrameStart(areas);
-        var kept = KeptDepths(areas, copy: pieces >= 0, out bool copied);
-        for (int a = 0; a < areas.Length; a++) DrawArea(areas[a], kept[a], _calls.Count, copied);
+        var window = WindowPixels.Read();
+        var kept = KeptDepths(areas, window, copy: pieces >= 0, out bool copied);
+        for (int a = 0; a < areas.Length; a++) DrawArea(areas[a], kept[a], _calls.Count, copied, window);
         FlushClear();
         _part = null;
         PartFramesDrawn++;
@@ -424,9 +425,10 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// A pass over the frame's calls before <paramref name="end"/>, clipped to <paramref name="area"/>, leaving out the
     /// draws wholly outside it; the first <paramref name="kept"/> calls come from the kept layers (already in the
-    /// window where <paramref name="copied"/>), so of them only the states are set.
+    /// window where <paramref name="copied"/>, else copied from the kept picture in <paramref name="window"/>), so of
+    /// them only the states are set.
     /// </summary>
-    private void DrawArea(RectInt area, int kept, int end, bool copied = false)
+    private void DrawArea(RectInt area, int kept, int end, bool copied = false, WindowPixels window = default)
     {
         _part = new Rect(area.X, area.Y, area.Width, area.Height);
         // Each pass starts from the frame's first state, inside its area.
@@ -436,7 +438,7 @@ internal sealed partial class RaylibRenderDevice
         SetUniforms(default);
         SetClip(null);
         ListPassStart(_keepingLayers ? "kept box" : "pass", area, kept, copied);
-        if (kept > 0 && !copied) ShowKeptLayers(area);
+        if (kept > 0 && !copied) ShowKeptLayers(area, window);
         for (int i = 0; i < end; i++)
         {
             ref readonly var c = ref _calls[i];

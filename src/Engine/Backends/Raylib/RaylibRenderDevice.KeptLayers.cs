@@ -113,11 +113,11 @@ internal sealed partial class RaylibRenderDevice
     /// How many of the frame's first calls <paramref name="area"/> can take from the kept picture (0: none), with
     /// <paramref name="keep"/> keeping them first where they are not kept yet.
     /// </summary>
-    private int KeptDepth(RectInt area, bool keep)
+    private int KeptDepth(RectInt area, bool keep, WindowPixels window)
     {
-        if (!KeepsLayers || !KeptFitsWindow()) return 0;
+        if (!KeepsLayers || !KeptFitsWindow(window)) return 0;
         int depth = Math.Min(FirstChangedDraw(area), _keptLimit);
-        if (!DrawsBefore(depth, area)) return 0;
+        if (!DrawsBefore(depth, area, window)) return 0;
         int found = 0;
         for (int b = 0; b < _keptCount; b++)
             if (_keptDepths[b] <= depth && Contains(_keptBoxes[b], area)) found = Math.Max(found, _keptDepths[b]);
@@ -141,12 +141,12 @@ internal sealed partial class RaylibRenderDevice
     /// (<paramref name="copy"/>), their boxes are copied into the window at once, before anything of the frame is
     /// drawn there; <paramref name="copied"/> says whether they were.
     /// </summary>
-    private ReadOnlySpan<int> KeptDepths(ReadOnlySpan<RectInt> areas, bool copy, out bool copied)
+    private ReadOnlySpan<int> KeptDepths(ReadOnlySpan<RectInt> areas, WindowPixels window, bool copy, out bool copied)
     {
         var depths = _areaDepths.AsSpan(0, areas.Length);
-        for (int a = 0; a < areas.Length; a++) KeptDepth(areas[a], keep: true);
-        for (int a = 0; a < areas.Length; a++) depths[a] = KeptDepth(areas[a], keep: false);
-        copied = copy && CopyKeptLayers(areas, depths);
+        for (int a = 0; a < areas.Length; a++) KeptDepth(areas[a], keep: true, window);
+        for (int a = 0; a < areas.Length; a++) depths[a] = KeptDepth(areas[a], keep: false, window);
+        copied = copy && CopyKeptLayers(areas, depths, window);
         return depths;
     }
 
@@ -182,11 +182,11 @@ internal sealed partial class RaylibRenderDevice
     /// keep. Under even part of one layer the copy pays: it stands in for the area's clear as well, and copies
     /// texels without smoothing or blending them.
     /// </summary>
-    private bool DrawsBefore(int depth, RectInt area)
+    private bool DrawsBefore(int depth, RectInt area, WindowPixels window)
     {
         for (int i = 0; i < depth; i++)
             if (IsDraw(_calls[i].Op) && Overlaps(_callBounds[i], area)) return true;
-        return KeepsLoneClear && depth > 0 && _calls[0].Op == FrameRecording.Op.Clear && CopiesKeptRows && ChangedInPlace(area);
+        return KeepsLoneClear && depth > 0 && _calls[0].Op == FrameRecording.Op.Clear && window.CopiesRows && ChangedInPlace(area);
     }
 
     /// <summary>
@@ -210,8 +210,14 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Off keeps no layers for an area with only the frame's clear under it (for comparisons).</summary>
     internal bool KeepsLoneClear { get; set; } = true;
 
-    // The kept boxes reach the window by framebuffer copies, row for row, rather than by a drawn quad.
-    private bool CopiesKeptRows => RL.GetScreenWidth() == RL.GetRenderWidth() && RL.GetScreenHeight() == RL.GetRenderHeight();
+    /// <summary>The window's size in screen and in render pixels, read once a frame for the kept layers.</summary>
+    private readonly record struct WindowPixels(int Width, int Height, int RenderWidth, int RenderHeight)
+    {
+        public static WindowPixels Read() => new(RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetRenderWidth(), RL.GetRenderHeight());
+
+        /// <summary>The kept boxes reach the window by framebuffer copies, row for row, rather than by a drawn quad.</summary>
+        public bool CopiesRows => Width == RenderWidth && Height == RenderHeight;
+    }
 
     private RectInt Grown(RectInt area)
     {
@@ -331,7 +337,7 @@ internal sealed partial class RaylibRenderDevice
     /// the frame so far on all its threads for each area.) Blending is off rather than set to take the texel alone,
     /// so software GL does not read the window's pixels under the copy at all.
     /// </summary>
-    private void ShowKeptLayers(RectInt area)
+    private void ShowKeptLayers(RectInt area, WindowPixels window)
     {
         DrawQueued();
         _batchKnown = false;
@@ -341,10 +347,10 @@ internal sealed partial class RaylibRenderDevice
         Rlgl.Begin(QuadsMode);
         Rlgl.SetTexture(_kept.Texture.Id);
         RlglVertices.Color4ub(255, 255, 255, 255);
-        KeptCorner(x0, y0);
-        KeptCorner(x0, y1);
-        KeptCorner(x1, y1);
-        KeptCorner(x1, y0);
+        KeptCorner(x0, y0, window);
+        KeptCorner(x0, y1, window);
+        KeptCorner(x1, y1, window);
+        KeptCorner(x1, y0, window);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -358,10 +364,10 @@ internal sealed partial class RaylibRenderDevice
     /// rows in memory instead of shading a quad. Gives false, copying nothing, where the window's pixels are
     /// scaled (a high-density screen): the areas then copy a quad each.
     /// </summary>
-    private bool CopyKeptLayers(ReadOnlySpan<RectInt> areas, ReadOnlySpan<int> depths)
+    private bool CopyKeptLayers(ReadOnlySpan<RectInt> areas, ReadOnlySpan<int> depths, WindowPixels window)
     {
-        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
-        if (width != RL.GetRenderWidth() || height != RL.GetRenderHeight()) return false;
+        if (!window.CopiesRows) return false;
+        var (width, height) = (window.Width, window.Height);
         if (!depths.ContainsAnyExcept(0)) return true;
         FlushClear();
         DrawQueued();
@@ -387,16 +393,16 @@ internal sealed partial class RaylibRenderDevice
     }
 
     /// <summary>A corner of the copy: the kept picture's rows run as the window's from the top, being drawn upside down.</summary>
-    private void KeptCorner(float x, float y)
+    private void KeptCorner(float x, float y, WindowPixels window)
     {
-        RlglVertices.TexCoord2f((x * _scale + _offsetX) / RL.GetScreenWidth(), (y * _scale + _offsetY) / RL.GetScreenHeight());
+        RlglVertices.TexCoord2f((x * _scale + _offsetX) / window.Width, (y * _scale + _offsetY) / window.Height);
         RlglVertices.Vertex2f(x, y);
     }
 
     /// <summary>The kept picture has the window's size; made (and its boxes forgotten) when that changes.</summary>
-    private bool KeptFitsWindow()
+    private bool KeptFitsWindow(WindowPixels window)
     {
-        var size = (RL.GetRenderWidth(), RL.GetRenderHeight(), _width, _height);
+        var size = (window.RenderWidth, window.RenderHeight, _width, _height);
         if (_keptLoaded && size == _keptSize) return true;
         if (size.Item1 <= 0 || size.Item2 <= 0) return false;
         DrawQueued();

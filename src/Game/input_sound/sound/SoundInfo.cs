@@ -66,6 +66,13 @@ public class SoundInfo : DataAsset
         return keep;
     }
 
+    /// <summary>Gives back what was decoded ahead of the clips of <paramref name="others"/> but <paramref name="kept"/>.</summary>
+    public static void GiveBackDecodedAheadBut(AudioClip? kept, IEnumerable<AudioClip?> others)
+    {
+        foreach (var clip in others)
+            if (clip != null && !ReferenceEquals(clip, kept)) clip.GiveBackDecodedAhead();
+    }
+
     public float GetVolume() => customVolume ? volume : 1f;
 
     public float GetRandomPitch() => Random.Range(minPitch, maxPitch);

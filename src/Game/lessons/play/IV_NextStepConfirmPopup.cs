@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 
@@ -414,9 +415,7 @@ public sealed class IV_NextStepConfirmPopup : BetweenPlayablesTransition
     {
         var template = DonotDestroyOnLoadTemplate.Instance?.GetOriginTemplateByType<IV_NextStepConfirmPopup>();
         if (template == null) return;
-        var spoken = SpokenVoice(template._introVoices);
-        foreach (var voice in template._introVoices)
-            if (voice != null && !ReferenceEquals(voice, spoken)) voice.GiveBackDecodedAhead();
+        SoundInfo.GiveBackDecodedAheadBut(SpokenVoice(template._introVoices), template._introVoices);
     }
 
     private void StopAnimations()

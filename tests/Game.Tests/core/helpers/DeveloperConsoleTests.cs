@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.Menu;
 using BravikWorld.Testing;
 
@@ -140,6 +141,46 @@ public sealed class DeveloperConsoleTests : IDisposable
         Assert.Equal(DevCommandConsole.MaxLogEntries, console.Logs.Count);
         Assert.Equal("line 6", console.Logs[0].Message);
         Assert.Equal("GET https://host/api?token=***&kid=7", console.Logs[^1].Message);
+    }
+
+    // GUI pixels (top-left origin) to screen pixels (bottom-left origin).
+    private void Click(Vector2 guiPoint)
+    {
+        InputSimulator.MoveMouse(new Vector2(guiPoint.X * DevGui.Scale, Screen.Height - guiPoint.Y * DevGui.Scale));
+        _engine.Step();
+        InputSimulator.SetMouseButton(0, true);
+        _engine.Step();
+        InputSimulator.SetMouseButton(0, false);
+        _engine.Step();
+    }
+
+    private static void WarnFromOnePlace() => EngineLog.Warning("careful");
+
+    [Fact]
+    public void Clear_in_the_open_window_empties_the_history_and_lets_its_traces_go()
+    {
+        CommandConsole.Toggle(true);
+        var console = DevCommandConsole.Instance!;
+        for (int i = 0; i < 3; i++) WarnFromOnePlace();
+        string shared = console.Logs[^1].StackTrace;
+        Assert.Contains(nameof(WarnFromOnePlace), shared);
+        Assert.Same(shared, console.Logs[^3].StackTrace);
+
+        // The open button in the bottom-left corner, then Clear in the window's title row.
+        float width = Screen.Width / DevGui.Scale, height = Screen.Height / DevGui.Scale;
+        Click(new Vector2(10f + 100f, height - 10f - 24f));
+        Assert.True(console.IsVisible);
+        float line = DevGui.Style.FontSize + 8f;
+        Click(new Vector2(10f + (width - 20f) - 390f + 60f, 10f + DevGui.Style.TitleHeight + 4f + line / 2f));
+
+        Assert.True(console.IsVisible);
+        Assert.Empty(console.Logs);
+        Assert.Equal("", KezBaseDebuggingUtilities.BuildConsoleLogDump());
+        WarnFromOnePlace();
+        var after = Assert.Single(console.Logs);
+        Assert.Equal(("careful", shared), (after.Message, after.StackTrace));
+        // The history kept no copy of the trace it let go: the new line holds its own.
+        Assert.NotSame(shared, after.StackTrace);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class SecondHouseRunTests
 
         walk.Tap(new Vector2(960f - 840f, 540f + 420f));
         Assert.Equal(SwitchSceneStateType.House, SwitchSceneState.LastSceneType);
-        Assert.True(host.StepUntil(BackInMenu, 600), "the menu never came back");
+        Assert.True(walk.StepUntilLoaded(BackInMenu), "the menu never came back");
         // The child sees the menu, with the house's tile to go back in, and nothing of Mobo's house is left.
         Assert.Null(EngineObject.FindFirstObjectByType<SecondHouse>());
         Assert.Null(MoboActorBridge.GetActor(1));
@@ -72,11 +72,11 @@ public class SecondHouseRunTests
         // The game the object asks for, seen before the loader takes it (a failed game never reaches its scene).
         var asked = MinigameType.Unassigned;
         walk.TapWorld(camera.Camera, target.Transform.Position);
-        Assert.True(host.StepUntil(() =>
+        Assert.True(walk.StepUntilLoaded(() =>
             {
                 if (SceneArgs<MinigameType>.Args != MinigameType.Unassigned) asked = SceneArgs<MinigameType>.Args;
                 return ContentIsPlaying() || BackInMobosHouse();
-            }, 60 * 20),
+            }),
             "the child is stranded after tapping the " + objectName + " on " + SceneManager.GetActiveScene().Name);
         // The TV asked for its own game, whichever way it went.
         Assert.Equal(MinigameType.GameShapes, asked);

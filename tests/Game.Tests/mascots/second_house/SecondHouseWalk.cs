@@ -34,7 +34,7 @@ public sealed class SecondHouseWalk(EngineHost host, int finger)
         var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
         tile.OnPointerDown(new PointerEventData(null));
         tile.OnPointerUp(new PointerEventData(null));
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
+        Assert.True(StepUntilLoaded(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true), "the house never opened");
 
         // The child pans to the kitchen's end and taps the front door.
         var houseCamera = EngineObject.FindFirstObjectByType<CameraController>()!;
@@ -42,12 +42,19 @@ public sealed class SecondHouseWalk(EngineHost host, int finger)
         host.Step();
         var door = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == "Front Door");
         TapWorld(houseCamera.Camera, door.Transform.Position);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true, 600),
+        Assert.True(StepUntilLoaded(() => EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true),
             "Mobo's house never opened: " + SceneManager.GetActiveScene().Name);
         Assert.Equal(SecondHouseSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
         host.Step(30);
         return EngineObject.FindFirstObjectByType<SecondHouse>()!;
     }
+
+    /// <summary>
+    /// Frames until a switch under the loader's cover shows <paramref name="condition"/>: the scene's files are read on
+    /// workers, which a loaded machine leaves far behind the frames, so the bound is wall time.
+    /// </summary>
+    public bool StepUntilLoaded(Func<bool> condition)
+        => BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => host.Step(n), condition);
 
     /// <summary>The floor buttons at the right edge take the camera up to the easel's floor; then a tap on the easel.</summary>
     public void TapEasel()

@@ -59,18 +59,24 @@ public sealed class EpisodeWaitingPicturesTests : IDisposable
                 handler ??= EngineObject.FindFirstObjectByType<TVArgsHandler>();
             }
 
-            // Three seconds of play at the screen's pace.
+            // Three seconds of play at the screen's pace; the count each frame from the second second on.
             (int Count, long Bytes) most = (0, 0);
+            var counts = new List<int>();
             var played = System.Diagnostics.Stopwatch.StartNew();
             while (played.Elapsed < TimeSpan.FromSeconds(3))
             {
                 host.Step();
-                if (VideoPictures.Held is var held && held.Bytes > most.Bytes) most = held;
+                var held = VideoPictures.Held;
+                if (held.Bytes > most.Bytes) most = held;
+                if (played.Elapsed > TimeSpan.FromSeconds(1)) counts.Add(held.Count);
                 Thread.Sleep(10);
             }
-            // At the sample's 12 pictures a second libvlc hands each over at its time, so few wait; the queue's 16 at
-            // most and two in hand.
+            // At the sample's 12 pictures a second libvlc hands each over at its time: one waits, a few more while
+            // frames are late under load, never more than the queue's 16 and two in hand. Its showings again counted
+            // as pictures of their own, the queue fills and stays full.
             Assert.InRange(most.Count, 1, 18);
+            counts.Sort();
+            Assert.True(counts[counts.Count / 2] <= 8, $"most of the time {counts[counts.Count / 2]} pictures waited, more than half the queue");
             Assert.Equal((long)most.Count * PictureBytes, most.Bytes);
 
             var shown = handler.VideoPlayer!.MediaPlayer!.Texture!;

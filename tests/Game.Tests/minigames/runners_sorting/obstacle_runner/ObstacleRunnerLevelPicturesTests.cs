@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Minigames.AvoidObstacle;
@@ -22,6 +23,13 @@ public sealed class ObstacleRunnerLevelPicturesTests
         context.DifficultyPoolIndex = 0;
         context.LevelGeneratorIndex = 0;
         context.LevelGeneratorDebugContext = new LevelGeneratorDebugContext { CurrentLevelTemplateIndex = 0 };
+        var parsedAsPlayed = new ConcurrentQueue<string>();
+        bool counting = false;
+        Action<string> parsed = name =>
+        {
+            if (Volatile.Read(ref counting)) parsedAsPlayed.Enqueue(name);
+        };
+        Resources.PictureParsed += parsed;
         try
         {
             scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
@@ -31,7 +39,7 @@ public sealed class ObstacleRunnerLevelPicturesTests
             Assert.True(templates.Length >= 3, "the route needs three levels");
             // What the workers started under the cover is theirs to finish: the virtual clock gives them no real time.
             Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
-            int parsed = Resources.PicturesParsed;
+            Volatile.Write(ref counting, true);
             var weathers = new List<string> { AssertDrawsItsOwnScenery(templates) };
 
             for (int ends = 1; ends <= 2; ends++)
@@ -50,10 +58,11 @@ public sealed class ObstacleRunnerLevelPicturesTests
             }
 
             Assert.Equal(3, weathers.Distinct().Count());
-            Assert.Equal(parsed, Resources.PicturesParsed);
+            Assert.Empty(parsedAsPlayed);
         }
         finally
         {
+            Resources.PictureParsed -= parsed;
             context.MinigameType = MinigameType.Unassigned;
             context.LevelGeneratorDebugContext = null;
             context.DifficultyPoolIndex = context.LevelGeneratorIndex = 0;
