@@ -197,9 +197,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             // libvlc shows its picture again only while no new one is due (paused, or waiting for data), a refresh
             // period after it last showed one (56-84 ms seen), and at once, where a new picture waits for its time: the
             // same picture again is a frame of its own (a still scene) when libvlc held it for its time. Shown at once,
-            // it is one when it comes a frame after the last, or sooner, as pictures come when libvlc catches up after
-            // a wait (late, they wait for nothing). The first picture shows as soon as it is decoded and again, at any
-            // moment, when libvlc's clock starts: before a second one came, it is always a repeat.
+            // it is one when it comes sooner than libvlc's refresh, as pictures come when libvlc catches up after a wait
+            // (late, they wait for nothing); not later at the frame pace: 1.4 frames at 24 or 25 a second reach the
+            // refresh. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
+            // starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
             long stamp = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -208,7 +209,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !AtFramePace(since) && !beforeRefresh && !rushRepeat));
+            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -260,18 +261,6 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     {
         get => Volatile.Read(ref _frameRate);
         set => Volatile.Write(ref _frameRate, value);
-    }
-
-    /// <summary>
-    /// About a frame after the last; never for frames as long as libvlc's refresh, whose showings of a picture again
-    /// come at that pace too (every frame at 12 a second, as the next picture is about due).
-    /// </summary>
-    private bool AtFramePace(long milliseconds)
-    {
-        float rate = FrameRate;
-        if (rate <= 0) return false;
-        double frame = 1000.0 / rate;
-        return frame < RefreshMilliseconds && milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
     }
 
     /// <summary>How often the decoder handed over the same picture as the one before (libvlc shows it again when nothing newer is due).</summary>

@@ -77,13 +77,14 @@ public class VideoFrameExchangeTests
     }
 
     [Theory]
-    [InlineData(new[] { 0, 0, 0, 0 }, 5)] // a burst after a wait, its last pictures a still scene: each is a frame
-    [InlineData(new[] { 0, 80, 80, 0 }, 3)] // shown again at libvlc's refresh while nothing is due, then the next picture
-    public void The_same_picture_again_sooner_than_libvlcs_refresh_is_a_frame_of_its_own(int[] gaps, int frames)
+    [InlineData(30, new[] { 0, 0, 0, 0 }, 5)] // a burst after a wait, its last pictures a still scene: each is a frame
+    [InlineData(30, new[] { 0, 80, 80, 0 }, 3)] // shown again at libvlc's refresh while nothing is due, then the next picture
+    [InlineData(24, new[] { 0, 53, 53, 0 }, 3)] // the refresh is about 1.3 frames at 24 a second: still a showing again
+    public void The_same_picture_again_sooner_than_libvlcs_refresh_is_a_frame_of_its_own(int rate, int[] gaps, int frames)
     {
-        // Pictures 1, 2, 2, 2 and 3 (by content) each after its gap in milliseconds, at 30 frames a second.
+        // Pictures 1, 2, 2, 2 and 3 (by content) each after its gap in milliseconds.
         var decoded = new byte[64 * 36 * 4];
-        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        using var exchange = new VideoFrameExchange { FrameRate = rate };
         exchange.Allocate(64, 36);
         byte[] contents = [10, 20, 20, 20, 30];
         for (int i = 0; i < contents.Length; i++)
