@@ -37,7 +37,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private static long _pictureBytes;
     private static int _pictureCount;
     private static long _mostPictureBytes;
-    private byte* _native;
+    // The buffer libvlc draws the current format's pictures into, and those of earlier formats still in use.
+    private DrawBuffer? _buffer;
+    private readonly List<DrawBuffer> _retired = new(2);
+    private long _bufferIds;
     private long _serial;
     private int _capacity = MinimumQueue;
     private bool _closed;
@@ -58,10 +61,15 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>The number (from 1, in the order decoded) of the picture taken last; 0 before the first.</summary>
     public long TakenSequence { get; private set; }
 
-    public IntPtr NativeBuffer => (IntPtr)_native;
+    /// <summary>The current format's buffer (null before the first format).</summary>
+    public IntPtr NativeBuffer
+    {
+        get { lock (_gate) return _buffer == null ? IntPtr.Zero : (IntPtr)_buffer.Pixels; }
+    }
 
     /// <summary>
-    /// Decoder thread: a new picture format; the previous buffers go (pictures still queued stay, at their size).
+    /// libvlc's format thread: a new picture format. The previous buffer goes once no picture is drawn into it or
+    /// converted from it and its last picture was handed over (pictures still queued stay, at their size).
     /// Unless <paramref name="visibleKnown"/> (the buffer is the picture's own size), its pictures wait until
     /// <see cref="SetVisible"/> gives that size: before the stream tells its size, libvlc offers the decoder's padded
     /// one and stretches the picture over it.
@@ -70,15 +78,14 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     {
         lock (_gate)
         {
-            Free();
+            Retire();
+            _buffer = new DrawBuffer(++_bufferIds, width, height);
             Width = _bufferWidth = width;
             Height = _bufferHeight = height;
-            _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
             FreeSpares(); // pictures still queued keep their own size
             _capacity = Math.Clamp(QueueBytes / Math.Max(1, width * height * 4), MinimumQueue, MaximumQueue);
             _visibleKnown = visibleKnown;
             _waitingPictures = 0;
-            _generation++;
             Monitor.PulseAll(_gate);
         }
     }
@@ -158,34 +165,89 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     /// <summary>
-    /// Decoder thread: the native buffer holds a finished picture; waits while the queue is full.
+    /// libvlc's lock: the buffer to draw the next picture into, held until <see cref="Unlock"/>; the picture's number
+    /// for the unlock and the display.
+    /// </summary>
+    public IntPtr Lock(out IntPtr pixels)
+    {
+        lock (_gate)
+        {
+            // Also once closed: libvlc may draw until it has stopped.
+            pixels = _buffer == null ? IntPtr.Zero : (IntPtr)_buffer.Pixels;
+            if (_buffer == null) return IntPtr.Zero;
+            _buffer.Holds++;
+            return (IntPtr)_buffer.Id;
+        }
+    }
+
+    /// <summary>libvlc's unlock: the picture is drawn; its buffer stays until the picture was handed over.</summary>
+    public void Unlock(IntPtr picture)
+    {
+        lock (_gate)
+        {
+            if (Find(picture) is not { } buffer) return;
+            buffer.Holds--;
+            buffer.Drawn = true;
+        }
+    }
+
+    /// <summary>Decoder thread: the current buffer holds a finished picture (see the overload).</summary>
+    public void Publish(bool heldForItsTime = false)
+    {
+        IntPtr picture;
+        lock (_gate) picture = _buffer == null ? IntPtr.Zero : (IntPtr)_buffer.Id;
+        Publish(picture, heldForItsTime);
+    }
+
+    /// <summary>
+    /// libvlc's display: the picture <paramref name="picture"/> (a number from <see cref="Lock"/>) is finished; waits
+    /// while the queue is full. One drawn before a new format is handed over at its own size.
     /// <paramref name="heldForItsTime"/>: libvlc's display waited for the picture's time before showing it, which it
     /// does only for a picture it had not shown yet.
     /// </summary>
-    public void Publish(bool heldForItsTime = false)
+    public void Publish(IntPtr picture, bool heldForItsTime = false)
     {
         IntPtr spare;
-        int width, height, bufferWidth, bufferHeight, generation;
+        int width, height;
+        DrawBuffer buffer;
         lock (_gate)
         {
             while (_queue.Count >= _capacity && !_closed) Monitor.Wait(_gate, 100);
-            if (_closed || _native == null) return;
-            (width, height, bufferWidth, bufferHeight, generation) = (Width, Height, _bufferWidth, _bufferHeight, _generation);
-            spare = _free.Count > 0 ? _free.Pop().Pixels : NewPicture(width * height);
+            if (_closed || Find(picture) is not { } found) return;
+            buffer = found;
+            if (buffer == _buffer)
+            {
+                (width, height) = (Width, Height);
+                spare = _free.Count > 0 ? _free.Pop().Pixels : NewPicture(width * height);
+            }
+            else if (buffer.ShownWidth > 0)
+            {
+                (width, height) = (buffer.ShownWidth, buffer.ShownHeight);
+                spare = NewPicture(width * height);
+            }
+            else
+            {
+                HandedOver(buffer); // an earlier format whose own size never came
+                return;
+            }
+            buffer.Holds++;
         }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Convert(_native, bufferWidth, bufferHeight, (byte*)spare, width, height);
+        Convert(buffer.Pixels, buffer.Width, buffer.Height, (byte*)spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         long hash = Hash((byte*)spare, width, height);
         long now = Environment.TickCount64;
         lock (_gate)
         {
-            if (_closed || generation != _generation)
+            buffer.Holds--;
+            HandedOver(buffer);
+            bool current = buffer == _buffer;
+            if (_closed || (!current && buffer.ShownWidth != width))
             {
-                ReleasePicture(spare, width * height); // a new format meanwhile: this buffer is gone
+                ReleasePicture(spare, width * height); // a new format meanwhile, and this one's own size was not known
                 return;
             }
-            if (width != Width || height != Height)
+            if (current && (width != Width || height != Height))
             {
                 // The picture's own size came while this one was converted: it is sampled back like those queued.
                 var own = NewPicture(Width * Height);
@@ -197,9 +259,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             // libvlc shows its picture again only while no new one is due (paused, or waiting for data), a refresh
             // period after it last showed one (56-84 ms seen), and at once, where a new picture waits for its time: the
             // same picture again is a frame of its own (a still scene) when libvlc held it for its time. Shown at once,
-            // it is one when it comes a frame after the last, or sooner, as pictures come when libvlc catches up after
-            // a wait (late, they wait for nothing). The first picture shows as soon as it is decoded and again, at any
-            // moment, when libvlc's clock starts: before a second one came, it is always a repeat.
+            // it is one when it comes sooner than libvlc's refresh, as pictures come when libvlc catches up after a wait
+            // (late, they wait for nothing); not later at the frame pace: 1.4 frames at 24 or 25 a second reach the
+            // refresh. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
+            // starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
             long stamp = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -208,7 +271,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !AtFramePace(since) && !beforeRefresh && !rushRepeat));
+            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -216,7 +279,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 _free.Push((spare, width * height));
                 return;
             }
-            if (!_visibleKnown) _waitingPictures++;
+            if (!_visibleKnown && current) _waitingPictures++;
             _newAt = stamp;
             long sequence = Interlocked.Increment(ref _serial);
             _queue.Enqueue(new Picture(spare, width, height, sequence, hash));
@@ -228,7 +291,6 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private long _standingRepeats;
     private long _newAt; // Stopwatch ticks: when the last new picture came
     private long _convertTicks;
-    private int _generation;
     private long _publishedHash;
     private long _publishedAt;
     private float _frameRate;
@@ -260,18 +322,6 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     {
         get => Volatile.Read(ref _frameRate);
         set => Volatile.Write(ref _frameRate, value);
-    }
-
-    /// <summary>
-    /// About a frame after the last; never for frames as long as libvlc's refresh, whose showings of a picture again
-    /// come at that pace too (every frame at 12 a second, as the next picture is about due).
-    /// </summary>
-    private bool AtFramePace(long milliseconds)
-    {
-        float rate = FrameRate;
-        if (rate <= 0) return false;
-        double frame = 1000.0 / rate;
-        return frame < RefreshMilliseconds && milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
     }
 
     /// <summary>How often the decoder handed over the same picture as the one before (libvlc shows it again when nothing newer is due).</summary>
@@ -395,8 +445,73 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 ReleasePicture(picture.Pixels, picture.Width * picture.Height);
             }
             FreeSpares();
-            Free();
+            Retire();
+            foreach (var buffer in _retired) buffer.Free(); // libvlc has stopped
+            _retired.Clear();
             Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>
+    /// A buffer libvlc draws pictures of one format into (four bytes a pixel, top row first). <see cref="Holds"/>
+    /// counts the pictures being drawn into it and those being converted from it.
+    /// </summary>
+    private sealed class DrawBuffer(long id, int width, int height)
+    {
+        public readonly long Id = id;
+        public readonly int Width = width;
+        public readonly int Height = height;
+        public byte* Pixels = (byte*)NativeMemory.AllocZeroed((nuint)width * (nuint)height * 4);
+        public int Holds;
+        // A picture was drawn and not handed over yet.
+        public bool Drawn;
+        // Once replaced: the picture's own size, if it was known.
+        public int ShownWidth;
+        public int ShownHeight;
+
+        public void Free()
+        {
+            if (Pixels != null) NativeMemory.Free(Pixels);
+            Pixels = null;
+        }
+    }
+
+    // Under the gate.
+    private DrawBuffer? Find(IntPtr picture)
+    {
+        if (_buffer != null && (IntPtr)_buffer.Id == picture) return _buffer;
+        foreach (var buffer in _retired)
+            if ((IntPtr)buffer.Id == picture) return buffer;
+        return null;
+    }
+
+    // Under the gate: the current buffer makes way for a new format's.
+    private void Retire()
+    {
+        if (_buffer == null) return;
+        if (_visibleKnown) (_buffer.ShownWidth, _buffer.ShownHeight) = (Width, Height);
+        _retired.Add(_buffer);
+        _buffer = null;
+        FreeIdle();
+    }
+
+    // Under the gate: libvlc shows its pictures in order, so none drawn into this buffer or an older one is still to come.
+    private void HandedOver(DrawBuffer buffer)
+    {
+        buffer.Drawn = false;
+        foreach (var older in _retired)
+            if (older.Id < buffer.Id) older.Drawn = false;
+        FreeIdle();
+    }
+
+    // Under the gate: earlier formats' buffers no picture is drawn into, converted from or still to be handed over from.
+    private void FreeIdle()
+    {
+        for (int i = _retired.Count - 1; i >= 0; i--)
+        {
+            if (_retired[i].Holds > 0 || _retired[i].Drawn) continue;
+            _retired[i].Free();
+            _retired.RemoveAt(i);
         }
     }
 
@@ -455,12 +570,6 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             var (pixels, count) = _free.Pop();
             ReleasePicture(pixels, count);
         }
-    }
-
-    private void Free()
-    {
-        if (_native != null) NativeMemory.Free(_native);
-        _native = null;
     }
 
     /// <summary>

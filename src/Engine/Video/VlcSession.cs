@@ -293,19 +293,25 @@ internal sealed class VlcSession : IDisposable
     {
     }
 
+    // The format comes on another thread than the pictures: each picture keeps the buffer it is drawn into.
     private IntPtr OnLock(IntPtr opaque, IntPtr planes)
     {
-        Marshal.WriteIntPtr(planes, Frames.NativeBuffer);
-        return IntPtr.Zero;
+        var picture = Frames.Lock(out var pixels);
+        Marshal.WriteIntPtr(planes, pixels);
+        return picture;
     }
 
-    private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes) => _renderedAt = Stopwatch.GetTimestamp();
+    private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes)
+    {
+        _renderedAt = Stopwatch.GetTimestamp();
+        Frames.Unlock(picture);
+    }
 
     private void OnDisplay(IntPtr opaque, IntPtr picture)
     {
         if (_atEnd && !_stepping) return;
         _stepping = false;
-        Frames.Publish(heldForItsTime: Stopwatch.GetElapsedTime(_renderedAt) >= HeldForItsTime);
+        Frames.Publish(picture, heldForItsTime: Stopwatch.GetElapsedTime(_renderedAt) >= HeldForItsTime);
     }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)

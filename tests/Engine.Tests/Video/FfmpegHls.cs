@@ -56,15 +56,17 @@ public static class FfmpegHls
         // range-ts and range-fmp4: one file each, the segments (and the init section) byte ranges of it.
         Encode(root, "range-ts", 160, 90, rgb, 2, "-hls_flags single_file -hls_segment_filename {dir}/all.ts");
         Encode(root, "range-fmp4", 160, 90, rgb, 2, "-hls_segment_type fmp4 -hls_flags single_file -hls_segment_filename {dir}/all.m4s");
-        // disc-ts and disc-fmp4: four seconds at 160x90, then two at 320x180, joined by a discontinuity.
-        foreach (var (name, args) in new[]
+        // disc-ts and disc-fmp4: four seconds at 160x90, then two at 320x180, joined by a discontinuity; disc-down-ts
+        // the other way round, the second part's pictures smaller than the first's.
+        foreach (var (name, args, first, second) in new[]
         {
-            ("disc-ts", "-hls_segment_filename {dir}/{part}%d.ts"),
-            ("disc-fmp4", "-hls_segment_type fmp4 -hls_fmp4_init_filename {part}-init.mp4 -hls_segment_filename {dir}/{part}%d.m4s"),
+            ("disc-ts", "-hls_segment_filename {dir}/{part}%d.ts", (160, 90), (320, 180)),
+            ("disc-fmp4", "-hls_segment_type fmp4 -hls_fmp4_init_filename {part}-init.mp4 -hls_segment_filename {dir}/{part}%d.m4s", (160, 90), (320, 180)),
+            ("disc-down-ts", "-hls_segment_filename {dir}/{part}%d.ts", (320, 180), (160, 90)),
         })
         {
-            Encode(root, name, 160, 90, ["red", "lime"], 2, args.Replace("{part}", "a"), "a.m3u8");
-            Encode(root, name, 320, 180, ["blue"], 2, args.Replace("{part}", "b"), "b.m3u8");
+            Encode(root, name, first.Item1, first.Item2, ["red", "lime"], 2, args.Replace("{part}", "a"), "a.m3u8");
+            Encode(root, name, second.Item1, second.Item2, ["blue"], 2, args.Replace("{part}", "b"), "b.m3u8");
             var text = new StringBuilder("#EXTM3U\n#EXT-X-VERSION:7\n#EXT-X-TARGETDURATION:2\n#EXT-X-MEDIA-SEQUENCE:0\n");
             foreach (var line in Lines(System.IO.Path.Combine(root, name, "a.m3u8"))) text.Append(line).Append('\n');
             text.Append("#EXT-X-DISCONTINUITY\n");

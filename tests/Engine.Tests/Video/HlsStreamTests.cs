@@ -10,7 +10,7 @@ public class HlsStreamTests
     private static readonly Color32 Red = VideoTestKit.ExpectedAt(0), Green = VideoTestKit.ExpectedAt(2), Blue = VideoTestKit.ExpectedAt(4);
 
     /// <summary>What the player showed on each frame while it played to the end.</summary>
-    private sealed record Sample(double Time, int Width, int Height, Color32 Colour);
+    private sealed record Sample(double Time, int Width, int Height, Color32 Colour, bool Whole);
 
     public static TheoryData<string, (int, int)[]> WholeStreams => new()
     {
@@ -19,6 +19,7 @@ public class HlsStreamTests
         { "range-fmp4", [(160, 90)] },
         { "disc-ts", [(160, 90), (320, 180)] },
         { "disc-fmp4", [(160, 90), (320, 180)] },
+        { "disc-down-ts", [(320, 180), (160, 90)] },
     };
 
     [Theory]
@@ -41,6 +42,8 @@ public class HlsStreamTests
         Assert.Equal(sizes, shownSizes);
         Assert.Equal(sizes.Length - 1, kit.Types.Count(t => t == VideoEventType.ResolutionChanged));
         Assert.InRange(samples[^1].Time, 5.3, 6.1); // played on to the end, not finished early
+        // Each picture whole: none drawn half before and half after a change of size.
+        Assert.All(samples, static s => Assert.True(s.Whole, $"a torn picture at {s.Time:0.000} s"));
     }
 
     [Theory]
@@ -392,6 +395,15 @@ public class HlsStreamTests
         return -1;
     }
 
+    /// <summary>One picture from top to bottom: the same colour at its top and middle, the white band on its left.</summary>
+    private static bool Whole(Texture2D picture)
+    {
+        var top = picture.GetPixel32(picture.Width * 3 / 4, picture.Height - 2); // engine rows run bottom first
+        var middle = picture.GetPixel32(picture.Width * 3 / 4, picture.Height / 2);
+        var band = picture.GetPixel32(picture.Width / 8, picture.Height / 2);
+        return VideoTestKit.Near(top, middle) && VideoTestKit.Near(band, new Color32(255, 255, 255, 255));
+    }
+
     private static byte[] SequenceIv(int sequence)
     {
         var iv = new byte[16];
@@ -407,7 +419,7 @@ public class HlsStreamTests
         {
             if (kit.Player.Texture != null && !kit.Types.Contains(VideoEventType.FinishedPlaying))
             {
-                samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour()));
+                samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour(), Whole(kit.Player.Texture)));
                 // The box's time as each new position shows, while the box is in the picture.
                 double box = boxes == null ? -1 : BoxTime(kit.Player.Texture);
                 if (box >= 0 && (boxes!.Count == 0 || boxes[^1] != box)) boxes!.Add(box);

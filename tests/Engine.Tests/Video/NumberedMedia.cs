@@ -24,6 +24,11 @@ public enum NumberedKind
     Mp4At15, // an MP4 at 15 frames a second
     TsHlsAt12, // transport-stream HLS at 12 frames a second
     TsHlsAt15, // transport-stream HLS at 15 frames a second
+    Mp4At24, // an MP4 at 24 frames a second
+    Mp4At25, // an MP4 at 25 frames a second
+    Mp4SilentAt24, // an MP4 at 24 frames a second with no sound track
+    Mp4SilentAt25, // an MP4 at 25 frames a second with no sound track
+    Mp4At60, // an MP4 at 60 frames a second
 }
 
 /// <summary>
@@ -79,7 +84,12 @@ public static class NumberedMedia
     };
 
     /// <summary>The clip is one MP4 file (else an HLS folder).</summary>
-    public static bool IsMp4(NumberedKind kind) => kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent or NumberedKind.Mp4Pairs or NumberedKind.Mp4At12 or NumberedKind.Mp4At15;
+    public static bool IsMp4(NumberedKind kind) => kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent or NumberedKind.Mp4Pairs or NumberedKind.Mp4At12 or NumberedKind.Mp4At15
+        or NumberedKind.Mp4At24 or NumberedKind.Mp4At25 or NumberedKind.Mp4SilentAt24 or NumberedKind.Mp4SilentAt25 or NumberedKind.Mp4At60;
+
+    /// <summary>The clip has no sound track.</summary>
+    public static bool IsSilent(NumberedKind kind) => kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent or NumberedKind.Fmp4HlsBFramesSilent
+        or NumberedKind.Mp4SilentAt24 or NumberedKind.Mp4SilentAt25;
 
     /// <summary>The number drawn on frame <paramref name="frame"/> (a pairs clip's stands on two frames after the first).</summary>
     public static int NumberOf(NumberedKind kind, int frame) => kind is NumberedKind.Mp4Pairs or NumberedKind.TsHlsPairs ? (frame + 1) / 2 : frame;
@@ -89,6 +99,9 @@ public static class NumberedMedia
     {
         NumberedKind.Mp4At12 or NumberedKind.TsHlsAt12 => 12,
         NumberedKind.Mp4At15 or NumberedKind.TsHlsAt15 => 15,
+        NumberedKind.Mp4At24 or NumberedKind.Mp4SilentAt24 => 24,
+        NumberedKind.Mp4At25 or NumberedKind.Mp4SilentAt25 => 25,
+        NumberedKind.Mp4At60 => 60,
         _ => FrameRate,
     };
 
@@ -120,7 +133,7 @@ public static class NumberedMedia
             "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
             "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", rate.ToString(CultureInfo.InvariantCulture), "-keyint_min", rate.ToString(CultureInfo.InvariantCulture), "-sc_threshold", "0", "-bf", BFrames(kind) ? "2" : "0", "-pix_fmt", "yuv420p",
         };
-        args.AddRange(kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent or NumberedKind.Fmp4HlsBFramesSilent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
+        args.AddRange(IsSilent(kind) ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
         string path;
         switch (kind)
         {
@@ -129,6 +142,11 @@ public static class NumberedMedia
             case NumberedKind.Mp4Pairs:
             case NumberedKind.Mp4At12:
             case NumberedKind.Mp4At15:
+            case NumberedKind.Mp4At24:
+            case NumberedKind.Mp4At25:
+            case NumberedKind.Mp4SilentAt24:
+            case NumberedKind.Mp4SilentAt25:
+            case NumberedKind.Mp4At60:
                 path = Path.Combine(folder, "clip.mp4");
                 args.AddRange(["-movflags", "+faststart", path]);
                 break;

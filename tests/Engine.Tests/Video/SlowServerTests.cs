@@ -285,6 +285,11 @@ public class SlowServerTests
     [InlineData(NumberedKind.Mp4, 3000)]
     [InlineData(NumberedKind.Mp4Silent, 1800)]
     [InlineData(NumberedKind.Mp4Silent, 3000)]
+    // Film and television rates: libvlc's demuxer reads ahead by media time, not by pictures.
+    [InlineData(NumberedKind.Mp4At24, 1800)]
+    [InlineData(NumberedKind.Mp4At24, 3000)]
+    [InlineData(NumberedKind.Mp4At25, 1800)]
+    [InlineData(NumberedKind.Mp4At25, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 4000)]
     [InlineData(NumberedKind.TsHls, 3000)]
@@ -296,7 +301,7 @@ public class SlowServerTests
         using var server = new VideoServer();
         var hold = new VideoServeMode { StallFor = TimeSpan.FromMilliseconds(holdMilliseconds), FullSpeedAfterHold = true };
         string url;
-        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent) url = ServeHeld(server, kind, 0.5, hold);
+        if (NumberedMedia.IsMp4(kind)) url = ServeHeld(server, kind, 0.5, hold);
         else
         {
             url = Serve(server, kind, new VideoServeMode());
@@ -309,7 +314,7 @@ public class SlowServerTests
 
         var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error), frame =>
         {
-            if (Math.Abs(kit.Player.CurrentTime - NumberedMedia.TimeOf(frame)) > 1e-3) clocks.Add($"{frame} at {kit.Player.CurrentTime:0.000}");
+            if (Math.Abs(kit.Player.CurrentTime - NumberedMedia.TimeOf(kind, frame)) > 1e-3) clocks.Add($"{frame} at {kit.Player.CurrentTime:0.000}");
         }, patience: TimeSpan.FromSeconds(30));
 
         kit.AssertNoError();
@@ -318,7 +323,7 @@ public class SlowServerTests
         Assert.True(clocks.Count == 0, "pictures shown with another time: " + string.Join(", ", clocks) + "; " + kit.Story);
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
         // The segment reader reads a few segments ahead: a hold there can end before the pictures need its bytes.
-        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent) Assert.True(kit.Types.Contains(VideoEventType.Stalled), kit.Story);
+        if (NumberedMedia.IsMp4(kind)) Assert.True(kit.Types.Contains(VideoEventType.Stalled), kit.Story);
     }
 
     [Theory]
@@ -326,6 +331,16 @@ public class SlowServerTests
     [InlineData(NumberedKind.Mp4, 600)]
     [InlineData(NumberedKind.Mp4Silent, 500)]
     [InlineData(NumberedKind.Mp4Silent, 600)]
+    [InlineData(NumberedKind.Mp4At24, 500)]
+    [InlineData(NumberedKind.Mp4At24, 600)]
+    [InlineData(NumberedKind.Mp4At25, 500)]
+    [InlineData(NumberedKind.Mp4At25, 600)]
+    [InlineData(NumberedKind.Mp4SilentAt24, 500)]
+    [InlineData(NumberedKind.Mp4SilentAt24, 600)]
+    [InlineData(NumberedKind.Mp4SilentAt25, 500)]
+    [InlineData(NumberedKind.Mp4SilentAt25, 600)]
+    [InlineData(NumberedKind.Mp4At60, 500)]
+    [InlineData(NumberedKind.Mp4At60, 600)]
     public void A_short_hold_with_pictures_read_ahead_plays_on_through_it_at_frame_pace(NumberedKind kind, int holdMilliseconds)
     {
         // libvlc has read about a second past the picture shown when the answer stops: that second plays on through the
@@ -388,6 +403,12 @@ public class SlowServerTests
     [InlineData(NumberedKind.TsHlsAt15, 1000, 0)]
     [InlineData(NumberedKind.Mp4At12, 0, 1800)]
     [InlineData(NumberedKind.TsHlsAt15, 0, 3000)]
+    // libvlc's refresh comes about 1.3-1.4 frames after a picture at 24 and 25 a second.
+    [InlineData(NumberedKind.Mp4At25, -1, 0)]
+    [InlineData(NumberedKind.Mp4At25, 250, 0)]
+    [InlineData(NumberedKind.Mp4SilentAt24, -1, 0)]
+    [InlineData(NumberedKind.Mp4SilentAt24, 250, 0)]
+    [InlineData(NumberedKind.Mp4At25, 0, 1800)]
     public void Every_picture_is_counted_once_with_the_clock_on_it(NumberedKind kind, int delayMilliseconds, int holdMilliseconds)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network

@@ -77,13 +77,14 @@ public class VideoFrameExchangeTests
     }
 
     [Theory]
-    [InlineData(new[] { 0, 0, 0, 0 }, 5)] // a burst after a wait, its last pictures a still scene: each is a frame
-    [InlineData(new[] { 0, 80, 80, 0 }, 3)] // shown again at libvlc's refresh while nothing is due, then the next picture
-    public void The_same_picture_again_sooner_than_libvlcs_refresh_is_a_frame_of_its_own(int[] gaps, int frames)
+    [InlineData(30, new[] { 0, 0, 0, 0 }, 5)] // a burst after a wait, its last pictures a still scene: each is a frame
+    [InlineData(30, new[] { 0, 80, 80, 0 }, 3)] // shown again at libvlc's refresh while nothing is due, then the next picture
+    [InlineData(24, new[] { 0, 53, 53, 0 }, 3)] // the refresh is about 1.3 frames at 24 a second: still a showing again
+    public void The_same_picture_again_sooner_than_libvlcs_refresh_is_a_frame_of_its_own(int rate, int[] gaps, int frames)
     {
-        // Pictures 1, 2, 2, 2 and 3 (by content) each after its gap in milliseconds, at 30 frames a second.
+        // Pictures 1, 2, 2, 2 and 3 (by content) each after its gap in milliseconds.
         var decoded = new byte[64 * 36 * 4];
-        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        using var exchange = new VideoFrameExchange { FrameRate = rate };
         exchange.Allocate(64, 36);
         byte[] contents = [10, 20, 20, 20, 30];
         for (int i = 0; i < contents.Length; i++)
@@ -203,6 +204,57 @@ public class VideoFrameExchangeTests
     }
 
     /// <summary>libvlc's display callback: the decoded picture in the native buffer, then handed over.</summary>
+    [Fact]
+    public void A_picture_drawn_before_a_new_format_is_handed_over_whole_at_its_own_size()
+    {
+        // libvlc tells a new format on another thread than the one that draws and hands pictures over: the buffer a
+        // picture is drawn into stays until that picture is handed over, and the next format draws into its own.
+        using var frames = new VideoFrameExchange();
+        frames.Allocate(64, 36);
+        var picture = frames.Lock(out var pixels);
+        var red = new byte[64 * 36 * 4];
+        for (int i = 0; i < red.Length; i += 4) red[i + 2] = 200; // B, G, R, unused
+        frames.Allocate(32, 18); // the format changes while the picture is drawn
+        System.Runtime.InteropServices.Marshal.Copy(red, 0, pixels, red.Length);
+        frames.Unlock(picture);
+        frames.Publish(picture);
+
+        var next = frames.Lock(out var nextPixels);
+        Assert.NotEqual(pixels, nextPixels);
+        var blue = new byte[32 * 18 * 4];
+        for (int i = 0; i < blue.Length; i += 4) blue[i] = 200;
+        System.Runtime.InteropServices.Marshal.Copy(blue, 0, nextPixels, blue.Length);
+        frames.Unlock(next);
+        frames.Publish(next);
+
+        Texture2D? texture = null;
+        Assert.True(frames.TryTake(ref texture, out _));
+        Assert.Equal((64, 36, (byte)200, (byte)0), (texture!.Width, texture.Height, texture.GetPixel32(10, 10).R, texture.GetPixel32(10, 10).B));
+        Assert.True(frames.TryTake(ref texture, out bool resized));
+        Assert.True(resized);
+        Assert.Equal((32, 18, (byte)0, (byte)200), (texture!.Width, texture.Height, texture.GetPixel32(10, 10).R, texture.GetPixel32(10, 10).B));
+        Assert.False(frames.TryTake(ref texture, out _));
+    }
+
+    [Fact]
+    public void A_picture_shown_after_a_later_format_was_drawn_into_is_not_handed_over()
+    {
+        // An earlier format's buffer goes once a later picture is handed over: libvlc shows its pictures in order.
+        using var frames = new VideoFrameExchange();
+        frames.Allocate(64, 36);
+        var old = frames.Lock(out _);
+        frames.Unlock(old);
+        frames.Allocate(32, 18);
+        Hand(frames, new byte[32 * 18 * 4]);
+
+        frames.Publish(old);
+
+        Texture2D? texture = null;
+        Assert.True(frames.TryTake(ref texture, out _));
+        Assert.Equal((32, 18), (texture!.Width, texture.Height));
+        Assert.False(frames.TryTake(ref texture, out _));
+    }
+
     private static void Hand(VideoFrameExchange exchange, byte[] decoded)
     {
         System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
