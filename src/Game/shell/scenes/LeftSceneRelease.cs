@@ -10,7 +10,8 @@ namespace BravikWorld.Shell;
 /// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
 /// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
 /// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
-/// targets no one took back go, and so do the references kept of the left scenes' asset files.
+/// targets no one took back go, and so do the references kept of the left scenes' asset files and the marks of the
+/// pictures taken or dropped.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -80,6 +81,7 @@ internal sealed class LeftSceneRelease
             ListenerCall.ForgetMethods();
             // The references of the left scenes' files; the menu's, followed on the way home, stay.
             Resources.ForgetReferencesUnfollowedSince(_runStartFrame);
+            Resources.ForgetSettledPictureClaims();
             _released |= RenderTexture.ReleaseFreeTemporaries() > 0;
         }
         if (_compact)
