@@ -123,10 +123,19 @@ internal sealed class LeftSceneRelease
         if (_released && _since < 0) _since = FullCollection.StartInBackground();
     }
 
-    /// <summary>After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go.</summary>
-    public static void ReleaseRasters(int shownFrame)
+    /// <summary>
+    /// After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go, and the C
+    /// heap's free pages once the finalizers of what the collections found dead have freed theirs. On the way home
+    /// (<paramref name="home"/>) the pages are given back once more when the menu has settled, as its page come back
+    /// to makes its pictures after the cover has gone.
+    /// </summary>
+    public static void ReleaseRasters(int shownFrame, bool home = false)
     {
         SvgPicture.ReleaseRastersUnusedSince(shownFrame);
         NativeHeapPages.GiveBackFreePagesInBackground();
+        if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames);
     }
+
+    /// <summary>Frames after the way home's first trim that the settled menu's free pages are given back (2 s).</summary>
+    public const int SettledMenuFrames = 120;
 }
