@@ -12,23 +12,24 @@ public static partial class NativeHeapPages
 
     /// <summary>
     /// Hands the free pages of the C heap back to the system, on a worker (the heap stays usable meanwhile); does
-    /// nothing where the C library has no such call. The worker first waits for the finalizers a collection has
-    /// queued, as they free the native memory of what it found dead (pictures, pixels, decoders): trimmed before
-    /// them, their pages would stay until the next trim.
+    /// nothing where the C library has no such call. With <paramref name="afterFinalizers"/> the worker first waits
+    /// for the finalizers a collection has queued, as they free the native memory of what it found dead (pictures,
+    /// pixels, decoders): trimmed before them, their pages would stay until the next trim.
     /// </summary>
-    public static void GiveBackFreePagesInBackground()
+    public static void GiveBackFreePagesInBackground(bool afterFinalizers = false)
     {
         if (_unavailable || !OperatingSystem.IsLinux()) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        ThreadPool.UnsafeQueueUserWorkItem(static wait =>
         {
-            GC.WaitForPendingFinalizers();
+            if (wait) GC.WaitForPendingFinalizers();
             GiveBackFreePages();
-        }, null);
+        }, afterFinalizers, preferLocal: false);
     }
 
     /// <summary>
-    /// As <see cref="GiveBackFreePagesInBackground"/>, once <paramref name="frames"/> frames have passed: what a
-    /// scene makes and drops as it settles (its first rasters' working memory) is free by then. Main thread.
+    /// As <see cref="GiveBackFreePagesInBackground"/> after the finalizers, once <paramref name="frames"/> frames have
+    /// passed: what a scene makes and drops as it settles (its first rasters' working memory) is free by then. Main
+    /// thread.
     /// </summary>
     public static void GiveBackFreePagesAfter(int frames)
     {
@@ -38,7 +39,7 @@ public static partial class NativeHeapPages
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
             if (Time.FrameCount < due) return false;
-            GiveBackFreePagesInBackground();
+            GiveBackFreePagesInBackground(afterFinalizers: true);
             return true;
         }));
     }

@@ -29,7 +29,7 @@ public sealed class NativeHeapPagesTests
         Drop();
         GC.Collect();
         int before = NativeHeapPages.Trims;
-        NativeHeapPages.GiveBackFreePagesInBackground();
+        NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: true);
 
         var until = DateTime.UtcNow.AddSeconds(10);
         while ((NativeHeapPages.Trims <= before || SlowNativeOwner.TrimsWhenFreed < 0) && DateTime.UtcNow < until) Thread.Sleep(10);

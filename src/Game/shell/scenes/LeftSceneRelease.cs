@@ -125,14 +125,14 @@ internal sealed class LeftSceneRelease
 
     /// <summary>
     /// After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go, and the C
-    /// heap's free pages once the finalizers of what the collections found dead have freed theirs. On the way home
-    /// (<paramref name="home"/>) the pages are given back once more when the menu has settled, as its page come back
-    /// to makes its pictures after the cover has gone.
+    /// heap's free pages. On the way home (<paramref name="home"/>) they go once the finalizers of what the compaction
+    /// found dead have freed theirs, and once more when the menu has settled, as its page come back to makes its
+    /// pictures after the cover has gone.
     /// </summary>
     public static void ReleaseRasters(int shownFrame, bool home = false)
     {
         SvgPicture.ReleaseRastersUnusedSince(shownFrame);
-        NativeHeapPages.GiveBackFreePagesInBackground();
+        NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: home);
         if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames);
     }
 
