@@ -29,9 +29,9 @@ public static partial class NativeHeapPages
     /// <summary>
     /// As <see cref="GiveBackFreePagesInBackground"/> after the finalizers, once <paramref name="frames"/> frames have
     /// passed: what a scene makes and drops as it settles (its first rasters' working memory) is free by then. Main
-    /// thread.
+    /// thread. Left out when <paramref name="still"/> says no by then (a switch under way trims at its own end).
     /// </summary>
-    public static void GiveBackFreePagesAfter(int frames)
+    public static void GiveBackFreePagesAfter(int frames, Func<bool> still)
     {
         EngineRuntime.AssertMainThread();
         if (_unavailable || !OperatingSystem.IsLinux()) return;
@@ -39,7 +39,7 @@ public static partial class NativeHeapPages
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
             if (Time.FrameCount < due) return false;
-            GiveBackFreePagesInBackground(afterFinalizers: true);
+            if (still()) GiveBackFreePagesInBackground(afterFinalizers: true);
             return true;
         }));
     }

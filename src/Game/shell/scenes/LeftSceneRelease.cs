@@ -133,7 +133,8 @@ internal sealed class LeftSceneRelease
     {
         SvgPicture.ReleaseRastersUnusedSince(shownFrame);
         NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: home);
-        if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames);
+        // Not in the frames of a switch the child has begun by then: its own trim comes as it ends.
+        if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames, static () => !SceneSwitcher.IsLoading);
     }
 
     /// <summary>Frames after the way home's first trim that the settled menu's free pages are given back (2 s).</summary>
