@@ -12,13 +12,42 @@ public static partial class NativeHeapPages
 
     /// <summary>
     /// Hands the free pages of the C heap back to the system, on a worker (the heap stays usable meanwhile); does
-    /// nothing where the C library has no such call.
+    /// nothing where the C library has no such call. With <paramref name="afterFinalizers"/> the worker first waits
+    /// for the finalizers a collection has queued, as they free the native memory of what it found dead (pictures,
+    /// pixels, decoders): trimmed before them, their pages would stay until the next trim.
     /// </summary>
-    public static void GiveBackFreePagesInBackground()
+    public static void GiveBackFreePagesInBackground(bool afterFinalizers = false)
     {
         if (_unavailable || !OperatingSystem.IsLinux()) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => GiveBackFreePages(), null);
+        ThreadPool.UnsafeQueueUserWorkItem(static wait =>
+        {
+            if (wait) GC.WaitForPendingFinalizers();
+            GiveBackFreePages();
+        }, afterFinalizers, preferLocal: false);
     }
+
+    /// <summary>
+    /// As <see cref="GiveBackFreePagesInBackground"/> after the finalizers, once <paramref name="frames"/> frames have
+    /// passed: what a scene makes and drops as it settles (its first rasters' working memory) is free by then. Main
+    /// thread. Left out when <paramref name="still"/> says no by then (a switch under way trims at its own end).
+    /// </summary>
+    public static void GiveBackFreePagesAfter(int frames, Func<bool> still)
+    {
+        EngineRuntime.AssertMainThread();
+        if (_unavailable || !OperatingSystem.IsLinux()) return;
+        int due = Time.FrameCount + frames;
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            if (Time.FrameCount < due) return false;
+            if (still()) GiveBackFreePagesInBackground(afterFinalizers: true);
+            return true;
+        }));
+    }
+
+    private static int _trims;
+
+    /// <summary>Trims done so far (tests read it).</summary>
+    internal static int Trims => Volatile.Read(ref _trims);
 
     /// <summary>Hands the free pages back now; whether any went.</summary>
     public static bool GiveBackFreePages()
@@ -26,6 +55,7 @@ public static partial class NativeHeapPages
         if (_unavailable || !OperatingSystem.IsLinux()) return false;
         try
         {
+            Interlocked.Increment(ref _trims);
             return MallocTrim(0) != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

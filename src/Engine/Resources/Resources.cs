@@ -147,6 +147,12 @@ public static class Resources
     /// </summary>
     public static int ForgetReferencesUnfollowedSince(int frame) => AssetReferenceCache.ForgetUnaskedSince(frame);
 
+    /// <summary>
+    /// Forgets which picture files were taken or dropped, where no read ahead under way began before: the marks only
+    /// keep such reads from leaving a picture nobody takes. Gives how many.
+    /// </summary>
+    public static int ForgetSettledPictureClaims() => SvgPreparation.ForgetSettledClaims();
+
     /// <summary>Assets in the cache (tests read it).</summary>
     public static int CachedCount => _cache.Count;
 

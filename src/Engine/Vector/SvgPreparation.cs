@@ -13,7 +13,9 @@ internal static partial class SvgPreparation
     private static readonly ConcurrentDictionary<string, Lazy<SvgPicture.Document>> _pending = new(StringComparer.Ordinal);
     // The preparation under way when each file was last taken or dropped on the main thread: a worker of that
     // preparation or an earlier one that gets to the file afterwards must not leave a read nobody will take.
-    private static readonly ConcurrentDictionary<string, long> _claimed = new(StringComparer.Ordinal);
+    private static ConcurrentDictionary<string, long> _claimed = new(StringComparer.Ordinal);
+    // The preparations whose workers still read; a claim older than all of them guards nothing.
+    private static readonly ConcurrentDictionary<long, bool> _running = new();
     // The latest frame a preparation that wants each file began in, so a switch can drop what earlier scenes wanted.
     private static readonly ConcurrentDictionary<string, int> _wantedAt = new(StringComparer.Ordinal);
     private static long _preparations;
@@ -31,10 +33,11 @@ internal static partial class SvgPreparation
     /// </summary>
     public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlyList<string> loadedKeys)
     {
-        long preparation = Interlocked.Increment(ref _preparations);
+        long preparation = Begin();
         int frame = Time.FrameCount;
         return Task.Run(() =>
         {
+            using var _ = new Running(preparation);
             var skip = new HashSet<string>(loadedKeys.Count, StringComparer.Ordinal);
             foreach (var key in loadedKeys) skip.Add(Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".svg");
             var files = ReferencedPictures(assetsRoot, jsonFiles);
@@ -50,12 +53,25 @@ internal static partial class SvgPreparation
     /// </summary>
     public static Task ReadInTurn(IReadOnlyList<string> files)
     {
-        long preparation = Interlocked.Increment(ref _preparations);
+        long preparation = Begin();
         int frame = Time.FrameCount;
         return Task.Run(() =>
         {
+            using var _ = new Running(preparation);
             foreach (var file in files) Read(file, preparation, frame);
         });
+    }
+
+    private static long Begin()
+    {
+        long preparation = Interlocked.Increment(ref _preparations);
+        _running[preparation] = true;
+        return preparation;
+    }
+
+    private readonly struct Running(long preparation) : IDisposable
+    {
+        public void Dispose() => _running.TryRemove(preparation, out _);
     }
 
     private static void Read(string file, long preparation, int frame)
@@ -74,9 +90,30 @@ internal static partial class SvgPreparation
     }
 
     private static bool ClaimedSince(string file, long preparation)
-        => Interlocked.Read(ref _clearedAt) >= preparation || (_claimed.TryGetValue(file, out var claimed) && claimed >= preparation);
+        => Interlocked.Read(ref _clearedAt) >= preparation || (Volatile.Read(ref _claimed).TryGetValue(file, out var claimed) && claimed >= preparation);
 
-    // Claimed before it is removed, so a worker adding it meanwhile sees the claim once it has added it.
+    /// <summary>Files claimed whose claim still guards a preparation under way (tests read it).</summary>
+    internal static IReadOnlyList<string> ClaimedFiles() => [.. Volatile.Read(ref _claimed).Keys];
+
+    /// <summary>
+    /// Forgets the claims no preparation under way can meet: a claim only stops the workers of preparations begun
+    /// before it. The kept ones go into a new table of their size. Gives how many were forgotten.
+    /// </summary>
+    public static int ForgetSettledClaims()
+    {
+        EngineRuntime.AssertMainThread();
+        long oldest = long.MaxValue;
+        foreach (var (running, _) in _running) oldest = Math.Min(oldest, running);
+        var claimed = _claimed;
+        var kept = new ConcurrentDictionary<string, long>(StringComparer.Ordinal);
+        foreach (var (file, at) in claimed)
+            if (at >= oldest) kept[file] = at;
+        Volatile.Write(ref _claimed, kept);
+        return claimed.Count - kept.Count;
+    }
+
+    // Claimed before it is removed, so a worker adding it meanwhile sees the claim once it has added it. Claims are
+    // made and their table swapped on the main thread only.
     private static void Claim(string file) => _claimed[file] = Interlocked.Read(ref _preparations);
 
     private static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);

@@ -10,7 +10,8 @@ namespace BravikWorld.Shell;
 /// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
 /// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
 /// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
-/// targets no one took back go, and so do the references kept of the left scenes' asset files.
+/// targets no one took back go, and so do the references kept of the left scenes' asset files and the marks of the
+/// pictures taken or dropped.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -80,6 +81,7 @@ internal sealed class LeftSceneRelease
             ListenerCall.ForgetMethods();
             // The references of the left scenes' files; the menu's, followed on the way home, stay.
             Resources.ForgetReferencesUnfollowedSince(_runStartFrame);
+            Resources.ForgetSettledPictureClaims();
             _released |= RenderTexture.ReleaseFreeTemporaries() > 0;
         }
         if (_compact)
@@ -121,10 +123,20 @@ internal sealed class LeftSceneRelease
         if (_released && _since < 0) _since = FullCollection.StartInBackground();
     }
 
-    /// <summary>After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go.</summary>
-    public static void ReleaseRasters(int shownFrame)
+    /// <summary>
+    /// After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go, and the C
+    /// heap's free pages. On the way home (<paramref name="home"/>) they go once the finalizers of what the compaction
+    /// found dead have freed theirs, and once more when the menu has settled, as its page come back to makes its
+    /// pictures after the cover has gone.
+    /// </summary>
+    public static void ReleaseRasters(int shownFrame, bool home = false)
     {
         SvgPicture.ReleaseRastersUnusedSince(shownFrame);
-        NativeHeapPages.GiveBackFreePagesInBackground();
+        NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: home);
+        // Not in the frames of a switch the child has begun by then: its own trim comes as it ends.
+        if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames, static () => !SceneSwitcher.IsLoading);
     }
+
+    /// <summary>Frames after the way home's first trim that the settled menu's free pages are given back (2 s).</summary>
+    public const int SettledMenuFrames = 120;
 }

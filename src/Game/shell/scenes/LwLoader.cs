@@ -228,7 +228,7 @@ public sealed class LwLoader : Behaviour
         int awayFrom = state.LeftRunStartFrame >= 0 && state.AwayFromMenuStartFrame >= 0 ? state.AwayFromMenuStartFrame : state.LeftRunStartFrame;
         var release = sceneRun && state.SceneShownFrame >= 0 ? new LeftSceneRelease(state.RunStartFrame, compact: menu, leftRunStartFrame: menu ? awayFrom : -1, shownFrame: state.SceneShownFrame) : null;
         yield return WaitForPictures(release);
-        if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame);
+        if (release != null) LeftSceneRelease.ReleaseRasters(state.SceneShownFrame, home: menu);
         state.SceneShownFrame = -1;
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)

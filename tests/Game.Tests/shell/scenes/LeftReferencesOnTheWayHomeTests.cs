@@ -7,7 +7,8 @@ namespace BravikWorld.Tests.ShellScenes;
 /// <summary>
 /// Back from a game to the menu by its home button, in the whole App: the "$asset" references the switch followed
 /// through the game's files are no longer kept, while those of the menu, followed on the way home, are; the game
-/// follows its own again on the next visit, on the same data.
+/// follows its own again on the next visit, on the same data. So do the marks of the game's pictures taken from
+/// the read ahead.
 /// </summary>
 [Collection("Engine")]
 public sealed class LeftReferencesOnTheWayHomeTests
@@ -35,6 +36,31 @@ public sealed class LeftReferencesOnTheWayHomeTests
             var kept = KeptReferences.Files(root).ToHashSet();
             Assert.DoesNotContain(game, kept.Contains);
             Assert.Contains(MenuSceneFile, kept);
+        }
+        Application.Quit();
+    }
+
+    [Fact]
+    public void A_left_games_picture_marks_are_not_kept_in_the_menu()
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-left-claims-").FullName);
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        string root = DataPaths.AssetsRoot;
+        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
+        host.Step(60);
+        var menu = KeptReferences.PictureClaims(root).ToHashSet();
+
+        for (int visit = 1; visit <= 2; visit++)
+        {
+            List<string> game = [];
+            MenuReturnJourney.IntoGameAndHome(host, MinigameType.GameTapBeats,
+                () => game = KeptReferences.PictureClaims(root).Where(f => !menu.Contains(f)).ToList());
+            // The game took its pictures from the read ahead, on the second visit as on the first.
+            Assert.NotEmpty(game);
+            Assert.True(MenuReturnJourney.StepUntilUncovered(host), "the menu never came back");
+            host.Step(60);
+
+            Assert.DoesNotContain(game, KeptReferences.PictureClaims(root).ToHashSet().Contains);
         }
         Application.Quit();
     }
