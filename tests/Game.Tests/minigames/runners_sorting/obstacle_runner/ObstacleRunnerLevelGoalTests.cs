@@ -50,19 +50,23 @@ public sealed class ObstacleRunnerLevelGoalTests
     /// <summary>
     /// The whole journey twice on the same data: the tile, every level steered to its goal, each next level the one
     /// drawn as the last ended (read under the loader's cover, so no level's end reads a template), the stamp card and
-    /// the replay popup, home by its button, and the tile again, whose first level ends into the next as before.
+    /// the replay popup, home by its button, and the tile again, whose first level ends into the next as before; and
+    /// no error is logged on the way. On seed 15 the last level is the finger level, whose caterpillar still runs
+    /// under the popup and hears the home tap's finger lift.
     /// </summary>
-    [Fact]
-    public void From_the_tile_each_level_ends_into_the_one_drawn_for_it_and_the_tile_again_plays_on_the_same_data()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(15)]
+    public void From_the_tile_each_level_ends_into_the_one_drawn_for_it_and_the_tile_again_plays_on_the_same_data(int seed)
     {
         using var scene = new FrameScene();
-        BravikWorld.Engine.Random.InitState(2);
+        BravikWorld.Engine.Random.InitState(seed);
         scene.TapTileInMenu(MinigameType.GameAvoidObstacle);
         StepUntilUncovered(scene);
         int levels = MinigameController.Instance!.LevelsToPlay;
         var finger = Finger.Touch(3, scene.Step);
 
-        var first = PlayLevels(scene, finger, levels);
+        var first = PlayLevels(scene, finger, levels, seed);
         Assert.Equal(levels, first.Distinct().Count());
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60), "the stamp card never showed");
         Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f, 60),
@@ -75,19 +79,19 @@ public sealed class ObstacleRunnerLevelGoalTests
         var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
         var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
         InputSimulator.SetTouch(2, new Vector2(home.X, home.Y));
-        scene.Step();
+        scene.Step(2);
         InputSimulator.LiftTouch(2);
         Assert.True(scene.StepUntil(() => scene.InMenu && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 30), string.Join("\n", scene.Lines.TakeLast(15)));
 
-        // The tile again, on the data the first session saved. (The popup's raw touch may be logged as one the game's
-        // input did not follow.)
-        int errors = scene.State.Engine.Log.Errors.Count();
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+
+        // The tile again, on the data the first session saved.
         MenuSession.TapTile(scene.Step, MinigameType.GameAvoidObstacle);
         StepUntilUncovered(scene);
-        var again = PlayLevels(scene, finger, 2);
+        var again = PlayLevels(scene, finger, 2, seed + levels);
         Assert.NotEqual(again[0], again[1]);
         Assert.Equal(levels + 2, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
-        Assert.True(scene.State.Engine.Log.Errors.Count() == errors, string.Join("\n", scene.State.Engine.Log.Errors.Skip(errors)));
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
     }
 
     // Under the cover the workers read the levels' pictures: the virtual clock's frames come far faster than a
@@ -104,7 +108,7 @@ public sealed class ObstacleRunnerLevelGoalTests
 
     // Steers each level to its goal as a child does, and follows it into the next: each next level is the template
     // drawn as the last one ended, and neither the level's end nor the next level's build reads a template file.
-    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count)
+    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count, int seed)
     {
         var controller = MinigameController.Instance!;
         var templates = controller.CachedLevelGenerator!.GetSource().SelectMany(static g => g.LevelTemplates).ToHashSet();
@@ -126,6 +130,8 @@ public sealed class ObstacleRunnerLevelGoalTests
             Assert.True(scene.StepUntil(() => ended > 0, 10), "the level never ended");
             controller.OnEndLevelAction -= onEnd;
             if (i == count - 1 || controller.LevelsToPlay == 0) break;
+            // How long the level ran moves the random source with its things; the next level's draw starts afresh.
+            BravikWorld.Engine.Random.InitState(seed + i + 1);
             // The draw is made in the frame after the end; the level built from it comes once the outro has played.
             scene.Step(2);
             string drawn = controller.DrawNextLevelTemplate();
