@@ -1,3 +1,4 @@
+using System.Globalization;
 using BravikWorld.Engine;
 using BravikWorld.Core;
 using BravikWorld.InputSound;
@@ -78,8 +79,12 @@ public sealed class ControllerItemByInput : ControllerItemBase
 
     private void HandleTouchUp(KezTouch touch)
     {
-        // Every finger's lift comes here: a tap beside the caterpillar or on a popup over it is not an error.
-        if (!_canMove || touch.fingerId != _fingerId) return;
+        if (!_canMove) return;
+        if (touch.fingerId != _fingerId)
+        {
+            KezLogger.LogError(LOG_TAG, "OnTouchUp wrong touchid = " + touch.fingerId.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
         _isTouched = false;
         _fingerId = KezTouch.FreeFingerId;
         var hints = HintSystem.Instance;

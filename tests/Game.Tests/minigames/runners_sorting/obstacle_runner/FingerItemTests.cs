@@ -54,7 +54,7 @@ public sealed class FingerItemTests
     }
 
     [Fact]
-    public void Another_finger_lifting_while_the_caterpillar_runs_changes_nothing_and_logs_no_error()
+    public void Another_finger_lifting_while_the_caterpillar_runs_is_logged_and_changes_nothing()
     {
         using var scene = new FrameScene();
         scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
@@ -65,7 +65,7 @@ public sealed class FingerItemTests
         scene.Step(2);
         other.Up();
         scene.Step(2);
-        Assert.Empty(scene.State.Engine.Log.Errors);
+        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("OnTouchUp wrong touchid = 6", StringComparison.Ordinal));
         Assert.False(item.IsTouched);
         Assert.Equal(before, item.Transform.Position);
     }
