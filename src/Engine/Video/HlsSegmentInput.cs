@@ -253,6 +253,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 _retimer = Mp4FragmentRetimer.For(init);
                 _ready.Add(init, Cancellation);
             }
+            (byte[] Bytes, bool Fragmented)? unended = null; // the last segment handed on, when its part's end was not
             for (int i = _startSegment; ; i++)
             {
                 var segments = _playlist.Segments;
@@ -260,6 +261,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 {
                     if (_playlist.IsEnded)
                     {
+                        if (unended is { } last) EndPart(last); // a live stream that ended after its last segment came
                         _lastFetched = true;
                         return;
                     }
@@ -269,6 +271,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 var segment = segments[i];
                 if (segment.Part != _first.Part)
                 {
+                    // A live playlist told the next part only after this part's last segment was handed on.
+                    if (unended is { } last) EndPart(last);
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
@@ -292,10 +296,12 @@ internal sealed class HlsSegmentInput : VideoInput
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
-                bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
+                // The part ends at the stream's end and before a discontinuity or a new init section too: its last
+                // picture must come out of the decoder before the next part's demuxer starts.
+                bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1) || (i + 1 < segments.Count && segments[i + 1].Part != segment.Part);
                 if (!segment.IsFragmentedMp4) _lastTransportStream = bytes;
-                if (partEnds && !segment.IsFragmentedMp4) _ready.Add(TransportStreamEnd.After(bytes), Cancellation);
-                if (partEnds && segment.IsFragmentedMp4) AddFragmentEnd(bytes);
+                unended = partEnds ? null : (bytes, segment.IsFragmentedMp4);
+                if (partEnds) EndPart((bytes, segment.IsFragmentedMp4));
                 if (cut)
                 {
                     AnyCut = true;
@@ -324,6 +330,13 @@ internal sealed class HlsSegmentInput : VideoInput
             if (ErrorCode != VideoErrorCode.None && _lastTransportStream is { } last) _ready.TryAdd(TransportStreamEnd.After(last));
             _ready.CompleteAdding();
         }
+    }
+
+    /// <summary>After a part's last segment: what lets its last picture come out of the decoder.</summary>
+    private void EndPart((byte[] Bytes, bool Fragmented) last)
+    {
+        if (last.Fragmented) AddFragmentEnd(last.Bytes);
+        else _ready.Add(TransportStreamEnd.After(last.Bytes), Cancellation);
     }
 
     /// <summary>

@@ -271,7 +271,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || (!heldForItsTime && !beforeRefresh && !rushRepeat));
+            // Resumed, libvlc's display first shows the picture it paused on again, at times sooner than its refresh.
+            bool resumeRepeat = _resumed && !heldForItsTime;
+            _resumed = false;
+            bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || resumeRepeat || (!heldForItsTime && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -287,6 +290,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     private long _lastHash;
+    private bool _resumed; // under the gate: libvlc resumed and has not shown a picture since
     private long _repeats;
     private long _standingRepeats;
     private long _newAt; // Stopwatch ticks: when the last new picture came
@@ -360,6 +364,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         for (long k = count * sizeof(ulong); k < length; k++) b = (b ^ pixels[k]) * Prime;
         ulong hash = a ^ BitOperations.RotateLeft(b, 17) ^ BitOperations.RotateLeft(c, 31) ^ BitOperations.RotateLeft(d, 47);
         return (long)(hash ^ (hash >> 29));
+    }
+
+    /// <summary>libvlc goes on after a pause: the picture it shows next, when it is the last one again and not held for its time, is a repeat.</summary>
+    public void Resumed()
+    {
+        lock (_gate) _resumed = true;
     }
 
     /// <summary>Main thread: the number of the next picture to take, when one waits and may be taken.</summary>

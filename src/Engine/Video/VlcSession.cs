@@ -210,6 +210,7 @@ internal sealed class VlcSession : IDisposable
 
     public void SetPaused(bool paused)
     {
+        if (_paused && !paused) Frames.Resumed();
         _paused = paused;
         _player.SetPause(paused);
     }

@@ -30,8 +30,14 @@ public class HlsStreamTests
         using var server = new VideoServer();
         server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
-        var samples = PlayToEnd(kit);
+        var numbers = new List<int?>();
+        var samples = PlayToEnd(kit, numbered: stream.StartsWith("disc") ? (stream, numbers) : null);
 
+        if (stream.StartsWith("disc"))
+        {
+            // Every picture once and in order, the last of the first part and the first of the second among them.
+            Assert.True(numbers.SequenceEqual(Enumerable.Range(0, 180).Select(static n => (int?)n)), "shown: " + string.Join(",", numbers));
+        }
         Assert.InRange(kit.Player.Duration, 5.9, 6.1);
         Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
         // Each part at its own size from its first picture: never the padded buffer a new decoder may fill first.
@@ -412,11 +418,22 @@ public class HlsStreamTests
     }
 
     /// <summary>Plays to the end through the player, writing down each frame's time, size and colour (and, if asked, the box's times).</summary>
-    private static List<Sample> PlayToEnd(VideoTestKit kit, List<double>? boxes = null)
+    /// <summary>
+    /// Plays to the end sampling every frame; with <paramref name="numbered"/>, each new picture the player counts as
+    /// shown is read back by the number burnt into the stream.
+    /// </summary>
+    private static List<Sample> PlayToEnd(VideoTestKit kit, List<double>? boxes = null, (string Stream, List<int?> Numbers)? numbered = null)
     {
         var samples = new List<Sample>();
+        long counted = 0;
         kit.Until(() =>
         {
+            if (numbered is var (stream, numbers) && kit.Player.Texture != null && kit.Player.FramesShown != counted)
+            {
+                for (; counted < kit.Player.FramesShown - 1; counted++) numbers.Add(null); // counted without being on a frame
+                counted = kit.Player.FramesShown;
+                numbers.Add(FfmpegHls.NumberOf(stream, kit.Player.Texture));
+            }
             if (kit.Player.Texture != null && !kit.Types.Contains(VideoEventType.FinishedPlaying))
             {
                 samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour(), Whole(kit.Player.Texture)));
