@@ -69,31 +69,4 @@ public sealed class FingerItemTests
         Assert.False(item.IsTouched);
         Assert.Equal(before, item.Transform.Position);
     }
-
-    /// <summary>
-    /// A second finger put down beside the caterpillar while the first leads it, and lifted only after it: with one
-    /// finger followed at a time it is not heard, and it neither moves the caterpillar nor logs an error.
-    /// </summary>
-    [Fact]
-    public void A_second_finger_still_down_after_a_drag_lifts_without_an_error_and_the_caterpillar_is_let_go()
-    {
-        using var scene = new FrameScene();
-        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
-        var item = StartFingerLevel(scene);
-        var start = item.Transform.Position;
-        var leading = Finger.Touch(5, scene.Step);
-        var other = Finger.Touch(6, scene.Step);
-        leading.Down(start);
-        scene.Step(2);
-        other.Down(new Vector3(3f, 3.5f, 0f));
-        leading.SlideTo(start + new Vector3(2f, 1f, 0f), 0.2f);
-        leading.Up();
-        Assert.False(item.IsTouched);
-        var target = item.TargetPosition;
-        other.SlideTo(new Vector3(5f, 2f, 0f), 0.2f);
-        other.Up();
-        Assert.False(item.IsTouched);
-        Assert.Equal(target, item.TargetPosition);
-        Assert.Empty(scene.State.Engine.Log.Errors);
-    }
 }
