@@ -25,7 +25,6 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage, IBuildsLevel
     private BookTextMeshController? _bookTextMeshController;
     private BookSoundController? _bookSoundController;
     private BookModelController? _bookModelController;
-    private bool _readyingTexts;
 
     /// <summary>Whether the end-of-book sequence has begun.</summary>
     public bool IsEnding { get; private set; }
@@ -37,7 +36,9 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage, IBuildsLevel
     public int RewindPage { get; private set; } = -1;
 
     /// <summary>The pages' highlights are still being made: switching into the book, the loader's cover stays meanwhile.</summary>
-    public bool IsBuildingLevel => _readyingTexts;
+    /// <remarks>The step that takes them also gives the labels room and readies the highlighter, so the controller's
+    /// own state is the whole answer.</remarks>
+    public bool IsBuildingLevel => _bookTextMeshController != null && _bookTextMeshController.IsMakingLitTextsAhead;
 
     public override void Initialize()
     {
@@ -64,7 +65,6 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage, IBuildsLevel
             var texts = new string[_totalPageIndex + 1];
             for (int i = 0; i <= _totalPageIndex; i++) texts[i] = _bookDataHolder.GetPageContent(i).TextContent;
             _bookTextMeshController.MakeLitTextsAhead(texts);
-            _readyingTexts = true;
             StartCoroutine(ReadyTexts(_bookTextMeshController));
         }
         DecodeVoicesAhead();
@@ -79,7 +79,6 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage, IBuildsLevel
         while (!text.TakeLitTextsAhead()) yield return null;
         text.MakeRoomOnLabels();
         text.ReadyHighlighter();
-        _readyingTexts = false;
     }
 
     /// <summary>

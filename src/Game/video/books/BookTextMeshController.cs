@@ -43,6 +43,9 @@ public sealed class BookTextMeshController : Behaviour
 
     public bool IsHighlighting => _highlighting;
 
+    /// <summary>Lit texts asked for by <see cref="MakeLitTextsAhead"/> are not taken yet.</summary>
+    public bool IsMakingLitTextsAhead => _litAhead != null;
+
     /// <summary>Three words on the first line, the rest on the second.</summary>
     public static string FormatTxt(string text)
     {
