@@ -19,6 +19,7 @@ public class HlsStreamTests
         { "range-fmp4", [(160, 90)] },
         { "disc-ts", [(160, 90), (320, 180)] },
         { "disc-fmp4", [(160, 90), (320, 180)] },
+        { "disc-fmp4-silent", [(160, 90), (320, 180)] },
         { "disc-down-ts", [(320, 180), (160, 90)] },
     };
 
