@@ -415,8 +415,8 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A live playlist loaded again; when the server refuses it or cannot be reached, asked for again half a target
-    /// duration apart until the network's time-out has passed since the first try: what was read plays meanwhile.
-    /// The last failure stands.
+    /// duration apart until the network's time-out has passed since this reload began (its wait for the reload's
+    /// time counted in): what was read plays meanwhile. The last failure stands.
     /// </summary>
     private async Task ReloadWithRetriesAsync()
     {
