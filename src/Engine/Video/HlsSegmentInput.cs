@@ -265,7 +265,7 @@ internal sealed class HlsSegmentInput : VideoInput
                         _lastFetched = true;
                         return;
                     }
-                    await _playlist.ReloadAsync(Cancellation);
+                    await ReloadWithRetriesAsync();
                     segments = _playlist.Segments;
                 }
                 var segment = segments[i];
@@ -409,6 +409,32 @@ internal sealed class HlsSegmentInput : VideoInput
             {
                 EngineLog.Warning($"Video: segment {segment.Sequence} failed ({e.Message}); asking again.");
                 await Task.Delay(pause, Cancellation);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A live playlist loaded again; when the server refuses it or cannot be reached, asked for again half a target
+    /// duration apart until the network's time-out has passed since this reload began (its wait for the reload's
+    /// time counted in): what was read plays meanwhile. The last failure stands.
+    /// </summary>
+    private async Task ReloadWithRetriesAsync()
+    {
+        var tried = System.Diagnostics.Stopwatch.StartNew();
+        var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
+        var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
+        for (bool warned = false; ; warned = true)
+        {
+            try
+            {
+                await _playlist.ReloadAsync(Cancellation);
+                return;
+            }
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && tried.Elapsed < limit)
+            {
+                if (!warned) EngineLog.Warning($"Video: the live playlist could not be loaded again ({e.Message}); asking again.");
+                var left = limit - tried.Elapsed;
+                await Task.Delay(left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, Cancellation);
             }
         }
     }

@@ -74,8 +74,7 @@ public sealed partial class StreamVideoPlayer
     {
         _metaSent = _readySent = _startedSent = _firstFrameSent = false;
         _hasVideoTrack = _stalled = _finished = _failed = _seeking = _pausedAtSeek = false;
-        _seekBeforePlaylist = null;
-        _rewoundBeforePlaylist = false;
+        _startBeforePlaylist = HlsPendingStart.None;
         FramesShown = 0;
         _picturesLost = 0;
         _shownTime = -1;

@@ -88,8 +88,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _pausedAtEnd;
     private long _heldPictureAskedAt = -1;
     private long _serialAtEnd;
-    private double? _seekBeforePlaylist;
-    private bool _rewoundBeforePlaylist;
+    private HlsPendingStart _startBeforePlaylist;
 
     public event VideoEventHandler? Events;
 
@@ -283,8 +282,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             // The playlist is still being read: the first session starts at the start anyway, and a seek asked for
             // before is forgotten. A live stream's starts at its newest segments; it goes back once the playlist came.
-            _seekBeforePlaylist = null;
-            _rewoundBeforePlaylist = true;
+            _startBeforePlaylist = HlsPendingStart.Rewind;
             _seeking = false;
             return;
         }
@@ -301,8 +299,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Queue(VideoEventType.StartedSeeking);
             _seeking = true;
             _seekTarget = Math.Max(0, seconds);
-            _seekBeforePlaylist = seconds;
-            _rewoundBeforePlaylist = false;
+            _startBeforePlaylist = HlsPendingStart.SeekTo(seconds);
             return;
         }
         Queue(VideoEventType.StartedSeeking);
@@ -370,14 +367,11 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                bool rewound = _rewoundBeforePlaylist;
-                _rewoundBeforePlaylist = false;
-                if (_seekBeforePlaylist is double seconds && (seconds > 0 || _playlist.StartSegment != 0))
-                {
-                    _seekBeforePlaylist = null;
-                    SeekTo(seconds);
-                }
-                else if (rewound && _playlist.StartSegment != 0)
+                var pending = _startBeforePlaylist;
+                _startBeforePlaylist = HlsPendingStart.None;
+                if (pending.Kind == HlsPendingStartKind.Seek && (pending.Seconds > 0 || _playlist.StartSegment != 0))
+                    SeekTo(pending.Seconds);
+                else if (pending.Kind == HlsPendingStartKind.Rewind && _playlist.StartSegment != 0)
                 {
                     // A rewind of a live stream goes back to its oldest segment, a seek as it is once the playlist came.
                     Queue(VideoEventType.StartedSeeking);
@@ -387,7 +381,6 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 {
                     // At the start (a seek there as it opens), the first session is the ordinary one, which leads the
                     // pictures ahead as a seek's does not.
-                    _seekBeforePlaylist = null;
                     _seeking = false;
                     StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
                 }

@@ -8,7 +8,7 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>
 /// HLS streams made with ffmpeg into a temporary folder, once per test run. Each encode shows two seconds of a
 /// colour after another (red, green, blue, like the committed clips), a white bar over the left quarter and a small
-/// black box moving along the bottom, with a 440 Hz tone; a key frame every second.
+/// black box moving along the bottom, with a 440 Hz tone (but a silent stream); a key frame every second.
 /// </summary>
 public static class FfmpegHls
 {
@@ -29,11 +29,14 @@ public static class FfmpegHls
             .ToList();
 
     /// <summary>The segments of a playlist ffmpeg wrote: address and duration.</summary>
-    public static IReadOnlyList<(string Uri, double Seconds)> Segments(string stream)
+    public static IReadOnlyList<(string Uri, double Seconds)> Segments(string stream) => SegmentsOf(System.IO.Path.Combine(Folder, stream, "index.m3u8"));
+
+    /// <summary>The segments of the playlist file at <paramref name="playlist"/>: address and duration.</summary>
+    public static IReadOnlyList<(string Uri, double Seconds)> SegmentsOf(string playlist)
     {
         var result = new List<(string, double)>();
         double pending = 0;
-        foreach (var line in Body(stream))
+        foreach (var line in Lines(playlist))
         {
             if (line.StartsWith("#EXTINF:", StringComparison.Ordinal))
                 pending = double.Parse(line["#EXTINF:".Length..].Split(',')[0], CultureInfo.InvariantCulture);
@@ -58,17 +61,19 @@ public static class FfmpegHls
         Encode(root, "range-ts", 160, 90, rgb, 2, "-hls_flags single_file -hls_segment_filename {dir}/all.ts");
         Encode(root, "range-fmp4", 160, 90, rgb, 2, "-hls_segment_type fmp4 -hls_flags single_file -hls_segment_filename {dir}/all.m4s");
         // disc-ts and disc-fmp4: four seconds at 160x90, then two at 320x180, joined by a discontinuity; disc-down-ts
-        // the other way round, the second part's pictures smaller than the first's.
+        // the other way round, the second part's pictures smaller than the first's; disc-fmp4-silent as disc-fmp4 without sound.
         foreach (var (name, args) in new[]
         {
             ("disc-ts", "-hls_segment_filename {dir}/{part}%d.ts"),
             ("disc-fmp4", "-hls_segment_type fmp4 -hls_fmp4_init_filename {part}-init.mp4 -hls_segment_filename {dir}/{part}%d.m4s"),
+            ("disc-fmp4-silent", "-hls_segment_type fmp4 -hls_fmp4_init_filename {part}-init.mp4 -hls_segment_filename {dir}/{part}%d.m4s"),
             ("disc-down-ts", "-hls_segment_filename {dir}/{part}%d.ts"),
         })
         {
             var (first, second) = DiscSizes[name];
-            Encode(root, name, first.Item1, first.Item2, ["red", "lime"], 2, args.Replace("{part}", "a"), "a.m3u8", firstNumber: 0);
-            Encode(root, name, second.Item1, second.Item2, ["blue"], 2, args.Replace("{part}", "b"), "b.m3u8", firstNumber: 4 * Rate);
+            bool silent = name.EndsWith("-silent", StringComparison.Ordinal);
+            Encode(root, name, first.Item1, first.Item2, ["red", "lime"], 2, args.Replace("{part}", "a"), "a.m3u8", firstNumber: 0, silent);
+            Encode(root, name, second.Item1, second.Item2, ["blue"], 2, args.Replace("{part}", "b"), "b.m3u8", firstNumber: 4 * Rate, silent);
             var text = new StringBuilder("#EXTM3U\n#EXT-X-VERSION:7\n#EXT-X-TARGETDURATION:2\n#EXT-X-MEDIA-SEQUENCE:0\n");
             foreach (var line in Lines(System.IO.Path.Combine(root, name, "a.m3u8"))) text.Append(line).Append('\n');
             text.Append("#EXT-X-DISCONTINUITY\n");
@@ -82,7 +87,7 @@ public static class FfmpegHls
     }
 
     private static void Encode(string root, string name, int width, int height, string[] colours, int segmentSeconds, string hlsArgs, string playlist = "index.m3u8",
-        int? firstNumber = null)
+        int? firstNumber = null, bool silent = false)
     {
         var dir = System.IO.Path.Combine(root, name);
         Directory.CreateDirectory(dir);
@@ -103,18 +108,18 @@ public static class FfmpegHls
         {
             "-hide_banner", "-loglevel", "error", "-y",
             "-f", "lavfi", "-i", graph.ToString(),
-            "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
-            "-c:v", "libx264", "-preset", "veryfast", "-crf", "30", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-pix_fmt", "yuv420p",
-            "-c:a", "aac", "-b:a", "32k", "-ac", "1",
-            "-f", "hls", "-hls_time", segmentSeconds.ToString(CultureInfo.InvariantCulture), "-hls_playlist_type", "vod",
         };
+        if (!silent) args.AddRange(["-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}"]);
+        args.AddRange(["-c:v", "libx264", "-preset", "veryfast", "-crf", "30", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-pix_fmt", "yuv420p"]);
+        args.AddRange(silent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
+        args.AddRange(["-f", "hls", "-hls_time", segmentSeconds.ToString(CultureInfo.InvariantCulture), "-hls_playlist_type", "vod"]);
         args.AddRange(hlsArgs.Replace("{dir}", dir).Split(' '));
         args.Add(System.IO.Path.Combine(dir, playlist));
         Run(args);
     }
 
     /// <summary>
-    /// The number a picture of a discontinuity stream (disc-ts, disc-fmp4, disc-down-ts) shows: its frame from the
+    /// The number a picture of a discontinuity stream (disc-ts, disc-fmp4, disc-fmp4-silent, disc-down-ts) shows: its frame from the
     /// stream's start, 0-179, read by matching its number's box against ffmpeg's own decoding of each part; null when
     /// it matches none well.
     /// </summary>
@@ -146,6 +151,7 @@ public static class FfmpegHls
     {
         ["disc-ts"] = ((160, 90), (320, 180)),
         ["disc-fmp4"] = ((160, 90), (320, 180)),
+        ["disc-fmp4-silent"] = ((160, 90), (320, 180)),
         ["disc-down-ts"] = ((320, 180), (160, 90)),
     };
     private const string Font = "/usr/share/fonts/truetype/dejavu/DejaVuSansMono-Bold.ttf";

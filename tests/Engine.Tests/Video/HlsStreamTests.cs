@@ -19,6 +19,7 @@ public class HlsStreamTests
         { "range-fmp4", [(160, 90)] },
         { "disc-ts", [(160, 90), (320, 180)] },
         { "disc-fmp4", [(160, 90), (320, 180)] },
+        { "disc-fmp4-silent", [(160, 90), (320, 180)] },
         { "disc-down-ts", [(320, 180), (160, 90)] },
     };
 
@@ -332,6 +333,87 @@ public class HlsStreamTests
         Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.45, 2.5));
         Assert.Equal(waits, kit.Types.Contains(VideoEventType.Stalled));
         if (waits) Assert.Contains(VideoEventType.Unstalled, kit.Types);
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.TsHls)]
+    [InlineData(NumberedKind.TsHlsSilent)]
+    [InlineData(NumberedKind.Fmp4Hls)]
+    public void A_live_stream_whose_server_ends_it_after_its_last_segment_shows_every_picture_then_finishes(NumberedKind kind)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        // One segment offered at a time, the next a second later; the end is told a reload and a half after the last came.
+        var live = ServeLive(server, kind, endListAfter: 1.5);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var shown = ShownFrames(kit, kind, () => kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error));
+
+        kit.AssertNoError();
+        Assert.True(shown.SequenceEqual(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).Select(static n => (int?)n)), "shown: " + string.Join(",", shown));
+        Assert.Single(kit.Types, t => t == VideoEventType.FinishedPlaying);
+        Assert.Equal(NumberedMedia.Seconds, kit.Player.Duration, 1);
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.TsHls, false)]
+    [InlineData(NumberedKind.Fmp4Hls, false)]
+    [InlineData(NumberedKind.TsHls, true)] // its requests held unanswered
+    public void A_live_stream_whose_server_stops_and_goes_away_without_an_end_is_an_error_after_the_time_out(NumberedKind kind, bool silently)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        VideoNetwork.TimeoutSeconds = 3;
+        var live = ServeLive(server, kind, endListAfter: null);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        TimeSpan gone = default;
+        int reloadsAtEnd = -1;
+        var shown = ShownFrames(kit, kind, () =>
+        {
+            // The last segment is out; once two reloads more brought nothing new, the server goes away.
+            if (reloadsAtEnd < 0 && live.AllOffered) reloadsAtEnd = live.Requests.Count;
+            if (gone == default && reloadsAtEnd >= 0 && live.Requests.Count >= reloadsAtEnd + 2)
+            {
+                live.GoAway(silently);
+                gone = clock.Elapsed;
+            }
+            return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
+        });
+        var failed = clock.Elapsed;
+
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        Assert.Equal(VideoErrorCode.NetworkError, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+        Assert.NotEqual(default, gone);
+        Assert.InRange((failed - gone).TotalSeconds, VideoNetwork.TimeoutSeconds - 0.5, VideoNetwork.TimeoutSeconds + 2);
+        // What the server offered played: every picture once and in order before the error.
+        Assert.True(shown.SequenceEqual(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).Select(static n => (int?)n)), "shown: " + string.Join(",", shown));
+        Assert.Equal(0, kit.Player.Duration);
+    }
+
+    /// <summary>A live playlist over a numbered clip's one-second segments: one offered at first, one more a second.</summary>
+    private static HlsLiveRoute ServeLive(VideoServer server, NumberedKind kind, double? endListAfter)
+    {
+        string folder = NumberedMedia.FolderOf(kind), playlist = Path.Combine(folder, "index.m3u8");
+        string? map = File.ReadLines(playlist).FirstOrDefault(static l => l.StartsWith("#EXT-X-MAP", StringComparison.Ordinal));
+        return new HlsLiveRoute(server, "/live", folder, FfmpegHls.SegmentsOf(playlist), window: 1, secondsPerSegment: 1, endListAfter, map);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/>, reading each picture the player counts as shown by its number (null when counted without being on a frame).</summary>
+    private static List<int?> ShownFrames(VideoTestKit kit, NumberedKind kind, Func<bool> done)
+    {
+        var shown = new List<int?>();
+        long counted = 0;
+        kit.Until(() =>
+        {
+            if (kit.Player.Texture != null && kit.Player.FramesShown != counted)
+            {
+                for (; counted < kit.Player.FramesShown - 1; counted++) shown.Add(null);
+                counted = kit.Player.FramesShown;
+                shown.Add(NumberedMedia.FrameOf(kind, kit.Player.Texture));
+            }
+            return done();
+        }, "the end", TimeSpan.FromSeconds(30));
+        return shown;
     }
 
     [Fact]
