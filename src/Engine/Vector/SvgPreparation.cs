@@ -144,12 +144,16 @@ internal static partial class SvgPreparation
 
     private static int _warmedUp;
 
-    /// <summary>Once a process, a worker reads a picture with text, so the reader's and the font lookup's first start are not a frame's.</summary>
+    /// <summary>
+    /// Once a process, a worker starts the raster threads and reads a picture with text, so their start and the
+    /// reader's and the font lookup's first start are not a frame's.
+    /// </summary>
     public static void WarmUp()
     {
         if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return;
         Task.Run(static () =>
         {
+            SvgRasterWorkers.StartThreads();
             try { SvgPicture.Document.Parse(WarmUpPicture, "warm-up").Picture.Dispose(); }
             catch (Exception) { /* a picture that needs the fonts reports its own failure */ }
         });

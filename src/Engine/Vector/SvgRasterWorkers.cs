@@ -43,6 +43,18 @@ internal static class SvgRasterWorkers
         }
     }
 
+    /// <summary>
+    /// Starts the threads now rather than at the first queued raster: each start waits for its thread to run, which
+    /// the engine's start does on a worker while the window opens rather than in the first frame.
+    /// </summary>
+    public static void StartThreads()
+    {
+        lock (_queue)
+        {
+            if (!_started) Start();
+        }
+    }
+
     /// <summary>Makes the raster on this thread before returning (a draw that needs it now).</summary>
     public static void RunNow(SvgRasterJob job)
     {

@@ -52,7 +52,7 @@ public static class AnalyticsManager
         state.Refresh = new KezBaseTask(RefreshRoutine(), autoStart: true);
         state.SessionCount = Preferences.GetInt(SessionCountKey, 0) + 1;
         Preferences.SetInt(SessionCountKey, state.SessionCount);
-        Preferences.Save();
+        Preferences.SaveInBackground();
         if (state.AnalyticsData.MixpanelEnable) MixpanelAnalyticsHelper.AddInitilizeSessionSummaryEvent();
         AnalHelper.LogDataFromPreviousSession();
         AnalHelper.AddInitilizeSessionSummaryEvent();

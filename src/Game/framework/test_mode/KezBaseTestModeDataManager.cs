@@ -23,8 +23,11 @@ public sealed class KezBaseTestModeDataManager
         if (!_data.IsTestModeEnabled && IsForcedModeOn) SetIsEnabled(true);
         if (!_data.IsTestModeEnabled)
         {
-            SetTierType(KezBaseTestModeTierType.Production);
-            SetForcedRegion(KezBaseTestModeForcedRegion.None);
+            IKezBaseTestModeDataSetter setter = _data;
+            setter.TestModeTierType = KezBaseTestModeTierType.Production;
+            setter.TestModeForcedRegion = KezBaseTestModeForcedRegion.None;
+            // Every launch writes this, before the splash's first frame: on a worker, so the launch does not wait for the disk.
+            Write(_data, inBackground: true);
         }
     }
 
@@ -103,10 +106,13 @@ public sealed class KezBaseTestModeDataManager
     /// <summary>Makes the stored form's type descriptions, as the first save would; safe on any thread.</summary>
     public static void PrepareFormat() => JsonWarmUp.Prepare(StoredFormat, typeof(KezBaseTestModeData));
 
-    public void SaveData(KezBaseTestModeData data)
+    public void SaveData(KezBaseTestModeData data) => Write(data, inBackground: false);
+
+    private static void Write(KezBaseTestModeData data, bool inBackground)
     {
         Preferences.SetString(StoredKey, XORencrypt(JsonSerializer.Serialize(data, StoredFormat), ScrambleKey));
-        Preferences.Save();
+        if (inBackground) Preferences.SaveInBackground();
+        else Preferences.Save();
     }
 
     /// <summary>UTF-8 bytes, each XOR-ed with the low byte of the key's code unit at the same index (cycling), in Base64.</summary>

@@ -68,7 +68,7 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
         {
             string now = new DateTimeOffset(WallClock.UtcNow).ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
             Preferences.SetString(CUSTOM_USER_ID_TAG, now);
-            Preferences.Save();
+            Preferences.SaveInBackground();
             KezLogger.Log("remote", "The first-use date was saved as the custom user ID: " + now);
         }
         RemoteConfigService.SetCustomUserId(Preferences.GetString(CUSTOM_USER_ID_TAG, ""));

@@ -116,7 +116,8 @@ public static class GameManager
         if (Preferences.GetInt(ARRIVED_TO_SPLASH_SCREEN_KEY) == 1) return;
         AnalHelper.Log(AnalEvent.ArrivedTo_SplashScreen, parameters, AnalyticsType.Mixpanel);
         Preferences.SetInt(ARRIVED_TO_SPLASH_SCREEN_KEY, 1);
-        Preferences.Save();
+        // Written on a worker: the start button waits for this step.
+        Preferences.SaveInBackground();
     }
 
     private static void HandleFrameworkReady()
@@ -126,7 +127,7 @@ public static class GameManager
         {
             AnalHelper.Log(AnalEvent.ArrivedTo_ConnectionScreen, AnalyticsType.Mixpanel);
             Preferences.SetInt(ARRIVED_TO_CONNECTION_SCREEN_KEY, 1);
-            Preferences.Save();
+            Preferences.SaveInBackground();
         }
         LimitActivityManager.Instance.PauseGame = false;
         NativeUIManager.CreateSingleton();
