@@ -271,9 +271,11 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
             bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
-            // Resumed, libvlc's display first shows the picture it paused on again, at times sooner than its refresh.
-            bool resumeRepeat = _resumed && !heldForItsTime;
+            // Resumed, libvlc's display first shows the picture it paused on again, at times sooner than its refresh;
+            // and held for its time when the handover showed a picture past the ready one, ahead of libvlc's clock.
+            bool resumeRepeat = _resumed && (!heldForItsTime || _resumedPastReady);
             _resumed = false;
+            _resumedPastReady = false;
             bool again = same && ((_serial == 1 && (!Rushing || FirstHeld)) || resumeRepeat || (!heldForItsTime && !beforeRefresh && !rushRepeat));
             _publishedAt = now;
             _publishedHash = hash;
@@ -284,6 +286,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             }
             if (!_visibleKnown && current) _waitingPictures++;
             _newAt = stamp;
+            if (_shownSinceHandOver >= 0) _shownSinceHandOver++;
             long sequence = Interlocked.Increment(ref _serial);
             _queue.Enqueue(new Picture(spare, width, height, sequence, hash));
         }
@@ -291,6 +294,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private long _lastHash;
     private bool _resumed; // under the gate: libvlc resumed and has not shown a picture since
+    private int _shownSinceHandOver = -1; // under the gate: new pictures since the paused display was let go on (-1: not let go)
+    private bool _resumedPastReady; // under the gate: resumed after that showed more than the ready picture
     private long _repeats;
     private long _standingRepeats;
     private long _newAt; // Stopwatch ticks: when the last new picture came
@@ -366,10 +371,27 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         return (long)(hash ^ (hash >> 29));
     }
 
-    /// <summary>libvlc goes on after a pause: the picture it shows next, when it is the last one again and not held for its time, is a repeat.</summary>
+    /// <summary>
+    /// libvlc goes on after a pause: the picture it shows next, when it is the last one again, is a repeat unless held
+    /// for its time (then too, after a handover that showed more than the ready picture).
+    /// </summary>
     public void Resumed()
     {
-        lock (_gate) _resumed = true;
+        lock (_gate)
+        {
+            _resumed = true;
+            _resumedPastReady = _shownSinceHandOver >= 2;
+            _shownSinceHandOver = -1;
+        }
+    }
+
+    /// <summary>
+    /// Paused, libvlc's display is let go on for a moment to hand over its ready picture. When it shows another after
+    /// it, that one came ahead of libvlc's clock, and once resumed the display shows it again at its time: a repeat.
+    /// </summary>
+    public void HandingOver()
+    {
+        lock (_gate) _shownSinceHandOver = 0;
     }
 
     /// <summary>Main thread: the number of the next picture to take, when one waits and may be taken.</summary>

@@ -227,6 +227,7 @@ internal sealed class VlcSession : IDisposable
     public void HandOverReadyPicture()
     {
         if (_disposed || !_paused) return;
+        Frames.HandingOver();
         _player.SetPause(false); // _paused stays: no time passes for the stream
     }
 

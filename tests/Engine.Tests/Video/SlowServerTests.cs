@@ -294,6 +294,8 @@ public class SlowServerTests
     [InlineData(NumberedKind.Mp4SilentAt24, 3000)]
     [InlineData(NumberedKind.Mp4SilentAt25, 1800)]
     [InlineData(NumberedKind.Mp4SilentAt25, 3000)]
+    [InlineData(NumberedKind.Mp4At60, 1800)]
+    [InlineData(NumberedKind.Mp4At60, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 3000)]
     [InlineData(NumberedKind.Fmp4HlsLong, 4000)]
     [InlineData(NumberedKind.TsHls, 3000)]

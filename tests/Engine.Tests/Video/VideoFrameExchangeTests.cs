@@ -98,6 +98,40 @@ public class VideoFrameExchangeTests
     }
 
     [Theory]
+    [InlineData(1, true, 5)] // the ready picture alone: the same again held for its time is a still scene's frame
+    [InlineData(2, true, 5)] // one past the ready picture, ahead of libvlc's clock: shown again at its time once resumed
+    [InlineData(2, false, 5)]
+    [InlineData(3, true, 6)]
+    public void A_picture_the_handover_showed_past_the_ready_one_is_a_repeat_when_shown_again_after_the_resume(int handedOver, bool held, int frames)
+    {
+        // Pictures 1 and 2 in play; paused, the display let go on shows the handed-over ones; resumed, it shows the last
+        // of them again, then a new picture.
+        var decoded = new byte[64 * 36 * 4];
+        using var exchange = new VideoFrameExchange { FrameRate = 60 };
+        exchange.Allocate(64, 36);
+        byte content = 10;
+        for (int i = 0; i < 2; i++, content += 10)
+        {
+            Array.Fill(decoded, content);
+            Hand(exchange, decoded, heldForItsTime: true);
+        }
+        exchange.HandingOver();
+        for (int i = 0; i < handedOver; i++, content += 10)
+        {
+            Array.Fill(decoded, content);
+            Hand(exchange, decoded, heldForItsTime: i > 0);
+        }
+        Thread.Sleep(60);
+        exchange.Resumed();
+        Array.Fill(decoded, (byte)(content - 10));
+        Hand(exchange, decoded, held);
+        Array.Fill(decoded, content);
+        Hand(exchange, decoded, heldForItsTime: true);
+
+        Assert.Equal(frames, exchange.Serial);
+    }
+
+    [Theory]
     [InlineData(1, 0, 0, 40)] // a pixel beside one a sparse sample reads
     [InlineData(0, 1, 1, 40)]
     [InlineData(63, 35, 2, 40)] // the last pixel
@@ -255,9 +289,9 @@ public class VideoFrameExchangeTests
         Assert.False(frames.TryTake(ref texture, out _));
     }
 
-    private static void Hand(VideoFrameExchange exchange, byte[] decoded)
+    private static void Hand(VideoFrameExchange exchange, byte[] decoded, bool heldForItsTime = false)
     {
         System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
-        exchange.Publish();
+        exchange.Publish(heldForItsTime);
     }
 }
