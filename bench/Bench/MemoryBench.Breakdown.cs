@@ -6,7 +6,7 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
-/// the managed heap, the C heap, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
+/// the managed heap, the C heap with each arena, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
 /// process S seconds after each breakdown (to take a dump of it), <c>BENCH_PAUSE_END=S</c> only once the walk is over
 /// and the menu settled; <c>BENCH_TRIM=1</c> shows what the C heap would give back if trimmed (the trim then changes
 /// the figures that follow).
