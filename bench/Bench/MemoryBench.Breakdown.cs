@@ -6,7 +6,7 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
-/// the managed heap, the C heap, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
+/// the managed heap, the C heap with each arena, the loaded pictures, their rasters, the window's texture copies and render targets. <c>BENCH_PAUSE=S</c> holds the
 /// process S seconds after each breakdown (to take a dump of it), <c>BENCH_PAUSE_END=S</c> only once the walk is over
 /// and the menu settled; <c>BENCH_TRIM=1</c> shows what the C heap would give back if trimmed (the trim then changes
 /// the figures that follow).
@@ -25,12 +25,39 @@ public static class MemoryBreakdown
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint pad);
+
+    [DllImport("libc", EntryPoint = "malloc_info")]
+    private static extern int MallocInfoXml(int options, IntPtr stream);
+
+    [DllImport("libc", EntryPoint = "fopen")]
+    private static extern IntPtr OpenFile(string path, string mode);
+
+    [DllImport("libc", EntryPoint = "fclose")]
+    private static extern int CloseFile(IntPtr stream);
 #pragma warning restore SYSLIB1054
+
+    // Each arena's size and its free space (the free top included, which a trim hands back only in the main arena).
+    private static void PrintArenas()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"bench-malloc-{Environment.ProcessId}.xml");
+        IntPtr file = OpenFile(path, "w");
+        if (file == IntPtr.Zero) return;
+        MallocInfoXml(0, file);
+        CloseFile(file);
+        var doc = System.Xml.Linq.XDocument.Load(path);
+        File.Delete(path);
+        var arenas = doc.Root!.Elements("heap").Select(static h => (
+            System: long.Parse(h.Elements("system").First(static e => (string?)e.Attribute("type") == "current").Attribute("size")!.Value),
+            Free: h.Elements("total").Sum(static e => long.Parse(e.Attribute("size")!.Value))))
+            .ToList();
+        Console.WriteLine($"         malloc arenas {arenas.Count}: " + string.Join(", ", arenas.Select(static a => $"{a.System / 1048576.0:F1} ({a.Free / 1048576.0:F1} free)")));
+    }
 
     private static void PrintMalloc()
     {
         var m = MallocInfo();
         Console.WriteLine($"         malloc: arenas {m.Arena / 1048576.0:F1} MB (in use {m.Uordblks / 1048576.0:F1} MB, free {m.Fordblks / 1048576.0:F1} MB), mmapped blocks {m.Hblks}: {m.Hblkhd / 1048576.0:F1} MB");
+        PrintArenas();
     }
 
     private static void PrintDecodedSounds()

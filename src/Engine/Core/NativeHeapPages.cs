@@ -44,10 +44,8 @@ public static partial class NativeHeapPages
         }));
     }
 
-    private static int _trims;
-
-    /// <summary>Trims done so far (tests read it).</summary>
-    internal static int Trims => Volatile.Read(ref _trims);
+    /// <summary>Told as each trim begins, on the thread that trims; none listen in the game (tests do).</summary>
+    internal static event Action? Trimming;
 
     /// <summary>Hands the free pages back now; whether any went.</summary>
     public static bool GiveBackFreePages()
@@ -55,7 +53,7 @@ public static partial class NativeHeapPages
         if (_unavailable || !OperatingSystem.IsLinux()) return false;
         try
         {
-            Interlocked.Increment(ref _trims);
+            Trimming?.Invoke();
             return MallocTrim(0) != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -9,13 +9,14 @@ public sealed class NativeHeapPagesTests
     private sealed class SlowNativeOwner
     {
         public static volatile int TrimsWhenFreed = -1;
+        public static int Trims;
         private readonly IntPtr _block = Marshal.AllocHGlobal(1 << 20);
 
         ~SlowNativeOwner()
         {
             Thread.Sleep(300);
             Marshal.FreeHGlobal(_block);
-            TrimsWhenFreed = NativeHeapPages.Trims;
+            TrimsWhenFreed = Volatile.Read(ref Trims);
         }
     }
 
@@ -26,14 +27,23 @@ public sealed class NativeHeapPagesTests
     public void The_background_trim_comes_after_the_finalizers_a_collection_queued()
     {
         if (!OperatingSystem.IsLinux()) return;
-        Drop();
-        GC.Collect();
-        int before = NativeHeapPages.Trims;
-        NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: true);
+        Action counted = () => Interlocked.Increment(ref SlowNativeOwner.Trims);
+        NativeHeapPages.Trimming += counted;
+        try
+        {
+            Drop();
+            GC.Collect();
+            int before = Volatile.Read(ref SlowNativeOwner.Trims);
+            NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: true);
 
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while ((NativeHeapPages.Trims <= before || SlowNativeOwner.TrimsWhenFreed < 0) && DateTime.UtcNow < until) Thread.Sleep(10);
-        Assert.True(SlowNativeOwner.TrimsWhenFreed >= 0, "the finalizer never ran");
-        Assert.True(NativeHeapPages.Trims > SlowNativeOwner.TrimsWhenFreed, "the trim ran before the finalizer had freed its memory");
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while ((Volatile.Read(ref SlowNativeOwner.Trims) <= before || SlowNativeOwner.TrimsWhenFreed < 0) && DateTime.UtcNow < until) Thread.Sleep(10);
+            Assert.True(SlowNativeOwner.TrimsWhenFreed >= 0, "the finalizer never ran");
+            Assert.True(Volatile.Read(ref SlowNativeOwner.Trims) > SlowNativeOwner.TrimsWhenFreed, "the trim ran before the finalizer had freed its memory");
+        }
+        finally
+        {
+            NativeHeapPages.Trimming -= counted;
+        }
     }
 }

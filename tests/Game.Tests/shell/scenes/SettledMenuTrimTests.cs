@@ -18,6 +18,7 @@ public sealed class SettledMenuTrimTests
         if (!OperatingSystem.IsLinux()) return;
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-settled-trim-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        using var trims = new HeapTrims();
 
         for (int visit = 1; visit <= 2; visit++)
         {
@@ -28,11 +29,11 @@ public sealed class SettledMenuTrimTests
             GC.WaitForPendingFinalizers();
             host.SettleWorkers();
             Thread.Sleep(200);
-            int uncovered = HeapTrims.Count;
+            int uncovered = trims.Count;
 
             host.Step(LeftSceneRelease.SettledMenuFrames + 60);
             host.SettleWorkers();
-            Assert.True(HeapTrims.PassWithin(uncovered, 5), "the settled menu gave nothing back");
+            Assert.True(trims.PassWithin(uncovered, 5), "the settled menu gave nothing back");
         }
         Application.Quit();
     }
