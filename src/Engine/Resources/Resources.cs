@@ -159,8 +159,11 @@ public static class Resources
     /// <summary>Templates a load had to read and parse itself, none having been loaded ahead for it (tests read it).</summary>
     public static int TemplatesReadInLoads { get; private set; }
 
-    /// <summary>Template files read and parsed, by a load or a read ahead (tests read it).</summary>
-    public static int TemplateFilesRead { get; private set; }
+    /// <summary>
+    /// Told the name of each template file read and parsed, by a load or a read ahead, on the thread that reads it;
+    /// none listen in the game (tests do).
+    /// </summary>
+    public static event Action<string>? TemplateFileRead;
 
     /// <summary>Whether a resource of this type exists under the name, without loading or logging.</summary>
     public static bool Exists<T>(string path) where T : EngineObject
@@ -497,7 +500,7 @@ public static class Resources
         {
             var asset = loader.Load(key, file);
             if (asset != null && string.IsNullOrEmpty(asset.Name)) asset.Name = Path.GetFileName(key);
-            if (asset is Template) TemplateFilesRead++;
+            if (TemplateFileRead is { } read && asset is Template) read(key);
             return asset;
         }
         catch (Exception e)

@@ -124,7 +124,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadLevelPicturesAhead(string firstLevel)
     {
-        var paths = LevelTemplatesAfter(firstLevel);
+        var paths = LevelTemplatesFrom(firstLevel);
         // With no other template the first level's own read is all there is.
         if (paths.Count > 1) _levelPicturesReading = Resources.PrepareReferencedPictures([.. paths]);
     }
@@ -141,7 +141,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadLevelTemplatesAhead(string firstLevel, bool decodeSoundsAhead = true)
     {
-        var paths = LevelTemplatesAfter(firstLevel);
+        var paths = LevelTemplatesFrom(firstLevel);
         if (paths.Count <= 1 || _levelPicturesReading is not { } pictures || !LwLoader.IsCovering) return;
         var reading = StartCoroutine(ReadTemplatesWhileCovered(paths, pictures, decodeSoundsAhead));
         if (reading != null) StartCoroutine(StopOnceUncovered(reading));
@@ -161,6 +161,20 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     // Under the cover the build's own parts share each frame with these.
     private const double CoveredReadMillisecondsPerFrame = 4;
+
+    // The list for the first level read ahead, built once for its pictures' read and its templates' read.
+    private List<string>? _levelTemplates;
+    private string? _levelTemplatesFirst;
+
+    private List<string> LevelTemplatesFrom(string firstLevel)
+    {
+        if (_levelTemplates == null || _levelTemplatesFirst != firstLevel)
+        {
+            _levelTemplates = LevelTemplatesAfter(firstLevel);
+            _levelTemplatesFirst = firstLevel;
+        }
+        return _levelTemplates;
+    }
 
     // The first level's template, then every other one the generators may draw; none for a session of one level
     // (from the adventure map), which plays only the first, read by its build.

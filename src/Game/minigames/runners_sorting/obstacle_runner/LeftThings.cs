@@ -11,7 +11,7 @@ namespace BravikWorld.Minigames.AvoidObstacle;
 public sealed class LeftThings : Behaviour
 {
     private static readonly PerEngineState<Holder> _holder = new();
-    private readonly Dictionary<Template, Stack<(AvoidObstacleItem Item, ObstaclePool.Made Made)>> _free = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Template, Stack<(AvoidObstacleItem Item, ObstaclePool.Made Made, int From)>> _free = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The keeper of the game now playing, if a level has left it anything.</summary>
     internal static LeftThings? Current => IsAlive(_holder.Value.Instance) ? _holder.Value.Instance : null;
@@ -26,16 +26,16 @@ public sealed class LeftThings : Behaviour
         return _holder.Value.Instance = node.AddComponent<LeftThings>();
     }
 
-    /// <summary>Keeps a hidden copy, moved under this node.</summary>
-    internal void Put(AvoidObstacleItem item, ObstaclePool.Made made)
+    /// <summary>Keeps a hidden copy, moved under this node, with the number of the pool that left it.</summary>
+    internal void Put(AvoidObstacleItem item, ObstaclePool.Made made, int from)
     {
         item.Transform.SetParent(Transform, false);
-        if (!_free.TryGetValue(made.Template, out var free)) _free[made.Template] = free = new Stack<(AvoidObstacleItem, ObstaclePool.Made)>();
-        free.Push((item, made));
+        if (!_free.TryGetValue(made.Template, out var free)) _free[made.Template] = free = new Stack<(AvoidObstacleItem, ObstaclePool.Made, int)>();
+        free.Push((item, made, from));
     }
 
-    /// <summary>A kept copy of <paramref name="template"/>, or none.</summary>
-    internal (AvoidObstacleItem Item, ObstaclePool.Made Made)? Take(Template template)
+    /// <summary>A kept copy of <paramref name="template"/> with the number of the pool that left it, or none.</summary>
+    internal (AvoidObstacleItem Item, ObstaclePool.Made Made, int From)? Take(Template template)
     {
         if (!_free.TryGetValue(template, out var free)) return null;
         while (free.Count > 0)

@@ -16,8 +16,14 @@ public sealed class ObstaclePool
     private readonly List<AvoidObstacleItem> _spent = new();
     // Copies made by a fill, shown until it ends.
     private readonly List<AvoidObstacleItem> _filling = new();
+    // Tells the copies this pool left from those of other pools, without the left things holding the pool.
+    private static int _pools;
+    private readonly int _number = Interlocked.Increment(ref _pools);
 
-    /// <summary>Things made or taken from an ended level since the level began (kept ones and ones it left included).</summary>
+    /// <summary>
+    /// Things made or taken from an earlier level since the level began (kept ones and ones it left included); a copy
+    /// it left at its own end and took back for a late send is not counted again.
+    /// </summary>
     public int MadeCount { get; private set; }
 
     /// <summary>Adds the things kept for sending again to <paramref name="into"/>.</summary>
@@ -26,7 +32,10 @@ public sealed class ObstaclePool
         foreach (var free in _free.Values) into.AddRange(free);
     }
 
-    /// <summary>A kept thing of <paramref name="template"/> as it was made, or a new one under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// A kept thing of <paramref name="template"/> as it was made (its own, else one an ended level left, which is where
+    /// its own go once it has ended and a send still due comes), or a new one under <paramref name="parent"/>.
+    /// </summary>
     public AvoidObstacleItem? Take(Template template, Transform? parent)
     {
         FinishFill();
@@ -35,14 +44,10 @@ public sealed class ObstaclePool
             while (free.Count > 0)
             {
                 var kept = free.Pop();
-                if (!EngineObject.IsAlive(kept)) continue;
-                _made[kept].Restore();
-                kept.Reuse();
-                kept.Transform.SetAsLastSibling();
-                kept.GameObject.SetActive(true);
-                return kept;
+                if (EngineObject.IsAlive(kept)) return Send(kept);
             }
         }
+        if (TakeLeft(template, parent) is { } left) return Send(left);
         var go = template.Instantiate(parent);
         var item = go.GetComponent<AvoidObstacleItem>();
         if (item == null)
@@ -54,11 +59,21 @@ public sealed class ObstaclePool
         return item;
     }
 
-    // A copy this pool hands out and takes back from now on.
-    private void Own(AvoidObstacleItem item, Made made)
+    // A kept copy shown again as it was made.
+    private AvoidObstacleItem Send(AvoidObstacleItem kept)
+    {
+        _made[kept].Restore();
+        kept.Reuse();
+        kept.Transform.SetAsLastSibling();
+        kept.GameObject.SetActive(true);
+        return kept;
+    }
+
+    // A copy this pool hands out and takes back from now on; one it had itself left is not counted again.
+    private void Own(AvoidObstacleItem item, Made made, bool counted = true)
     {
         _made[item] = made;
-        MadeCount++;
+        if (counted) MadeCount++;
         item.ReturnTo = this;
     }
 
@@ -159,14 +174,14 @@ public sealed class ObstaclePool
     {
         if (!_made.Remove(item, out var made) || !EngineObject.IsAlive(item) || !EngineObject.IsAlive(_leftTo)) return;
         item.ReturnTo = null;
-        _leftTo!.Put(item, made);
+        _leftTo!.Put(item, made, _number);
     }
 
     // A hidden copy of `template` an ended level left, moved under `parent` and handed back here from now on.
     private AvoidObstacleItem? TakeLeft(Template template, Transform? parent)
     {
-        if (LeftThings.Current?.Take(template) is not var (item, made)) return null;
-        Own(item, made);
+        if (LeftThings.Current?.Take(template) is not var (item, made, from)) return null;
+        Own(item, made, from != _number);
         item.Transform.SetParent(parent, false);
         return item;
     }

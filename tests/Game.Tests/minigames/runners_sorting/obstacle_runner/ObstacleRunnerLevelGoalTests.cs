@@ -120,34 +120,44 @@ public sealed class ObstacleRunnerLevelGoalTests
     {
         var controller = MinigameController.Instance!;
         var templates = controller.CachedLevelGenerator!.GetSource().SelectMany(static g => g.LevelTemplates).ToHashSet();
-        int read = Resources.TemplateFilesRead;
+        // Told on the thread that reads, a worker's read ahead too.
+        var read = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Action<string> heard = read.Enqueue;
+        Resources.TemplateFileRead += heard;
         var names = new List<string>();
-        AvoidObstacleLevelController? level = null;
-        for (int i = 0; i < count; i++)
+        try
         {
-            var previous = level;
-            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous), 60), "no next level");
-            names.Add(controller.CurrentLevel!.Name);
-            var item = RunnerPlay.Item(level!);
-            Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
-            var root = controller.CurrentLevel!;
-            int ended = 0;
-            Action onEnd = () => ended++;
-            controller.OnEndLevelAction += onEnd;
-            RunnerPlay.PlayToGoal(level!, finger, scene.Step, c => scene.StepUntil(c, 60));
-            Assert.True(scene.StepUntil(() => ended > 0, 10), "the level never ended");
-            controller.OnEndLevelAction -= onEnd;
-            if (i == count - 1 || controller.LevelsToPlay == 0) break;
-            // How long the level ran moves the random source with its things; the next level's draw starts afresh.
-            BravikWorld.Engine.Random.InitState(seed + i + 1);
-            // The draw is made in the frame after the end; the level built from it comes once the outro has played.
-            scene.Step(2);
-            string drawn = controller.DrawNextLevelTemplate();
-            Assert.Contains(drawn, templates);
-            Assert.True(scene.StepUntil(() => !ReferenceEquals(controller.CurrentLevel, root), 30), "the next level was never built");
-            Assert.Equal(drawn[(drawn.LastIndexOf('/') + 1)..] + "(Clone)", controller.CurrentLevel!.Name);
+            AvoidObstacleLevelController? level = null;
+            for (int i = 0; i < count; i++)
+            {
+                var previous = level;
+                Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous), 60), "no next level");
+                names.Add(controller.CurrentLevel!.Name);
+                var item = RunnerPlay.Item(level!);
+                Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+                var root = controller.CurrentLevel!;
+                int ended = 0;
+                Action onEnd = () => ended++;
+                controller.OnEndLevelAction += onEnd;
+                RunnerPlay.PlayToGoal(level!, finger, scene.Step, c => scene.StepUntil(c, 60));
+                Assert.True(scene.StepUntil(() => ended > 0, 10), "the level never ended");
+                controller.OnEndLevelAction -= onEnd;
+                if (i == count - 1 || controller.LevelsToPlay == 0) break;
+                // How long the level ran moves the random source with its things; the next level's draw starts afresh.
+                BravikWorld.Engine.Random.InitState(seed + i + 1);
+                // The draw is made in the frame after the end; the level built from it comes once the outro has played.
+                scene.Step(2);
+                string drawn = controller.DrawNextLevelTemplate();
+                Assert.Contains(drawn, templates);
+                Assert.True(scene.StepUntil(() => !ReferenceEquals(controller.CurrentLevel, root), 30), "the next level was never built");
+                Assert.Equal(drawn[(drawn.LastIndexOf('/') + 1)..] + "(Clone)", controller.CurrentLevel!.Name);
+            }
         }
-        Assert.True(read == Resources.TemplateFilesRead, $"the levels read {Resources.TemplateFilesRead - read} template file(s) as they were played");
+        finally
+        {
+            Resources.TemplateFileRead -= heard;
+        }
+        Assert.True(read.IsEmpty, $"the levels read template files as they were played: {string.Join(", ", read)}");
         return names;
     }
 }
