@@ -56,6 +56,7 @@ public sealed class IceCreamIntroScreen : Behaviour
         else OnIntroStopped(null);
     }
 
+    // A scene left mid-intro ends its timelines with the screen; a timeline destroyed while it plays kept the game alive.
     protected override void OnDisable()
     {
         _introTimeLine?.Stop();
@@ -63,7 +64,7 @@ public sealed class IceCreamIntroScreen : Behaviour
         _afterTimeline?.Stop();
     }
 
-    // A leaving scene disables its whole tree, then destroys the timelines, which stop: that is not the intro's end.
+    // A stop while the screen is disabled (its scene leaving) is not the intro's end.
     private bool IsStoppedByTeardown(PlayableDirector? director) => director != null && !IsActiveAndEnabled;
 
     // The timelines animate the screen's pieces by their paths under it: a track the scene left unbound plays on the screen.
