@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
 """Writes the making side of the ice-cream game: the templates of balls, garnish pieces, cones, garnish bottles and
-the offered ingredient, the work table with its bucket, the make, dress and garnish steps, and the pictures they
-need that the catalogue lacks (work table, bucket, scoop, bottles, buttons), as hand-written SVG in the house style.
+the offered ingredient, the work table with its bucket, the make, dress and garnish steps, the game's block with its
+intro (the cart rolling in, its three timelines) and the scrolling parlour wall, and the pictures they need that the
+catalogue lacks (work table, bucket, scoop, bottles, buttons, the shop's pictures from shop_pictures.py), as
+hand-written SVG in the house style.
 It then links the templates into the configuration asset written by make_ice_cream_content.py.
 
     python3 tools/icecream/make_making_content.py
@@ -11,6 +13,8 @@ assets/IceCream/IceCream_Configuration.json (ball tuning and template links only
 """
 import json
 import os
+
+import shop_pictures as shop
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "IceCream")
 PICTURES = os.path.join(ROOT, "Pictures", "Making")
@@ -508,18 +512,126 @@ def serving_step(name):
     return asset("IceCream/Serving/" + name, "Template")
 
 
+STEP_OFFSET = 30.0
+INTRO = "WexaBlock/Game/Intro"
+CART_X, CART_Y = 2.4, -1.0
+CUSTOMERS = (("Cat", -7.6), ("Bear", -5.3), ("Robot", -3.0))
+CUSTOMER_Y = -2.6
+SIGN_SCALE = 0.6
+WHEEL_RADIUS = 0.7
+
+
+def shop_pictures():
+    return {
+        "ParlourWall": write_picture("ParlourWall", shop.TILE_WIDTH, shop.TILE_HEIGHT, shop.parlour_tile(),
+                                     "parlour wall behind the steps: Mint wallpaper, Sky windows, Blush panels, Cream floor"),
+        "IntroCart": write_picture("IntroCart", 1000, 800, shop.cart(), "intro cart: Blush body, Cream counter, Sky glass, Blush canopy"),
+        "IntroWheel": write_picture("IntroWheel", 200, 200, shop.wheel(), "cart wheel: Ink tyre, Blush spokes, Sunshine hub"),
+        "IntroSign": write_picture("IntroSign", 360, 540, shop.giant_cone(), "giant cone sign: waffle cone, Sunshine, Blush and chocolate scoops"),
+    }
+
+
+def background(pics):
+    """The parlour wall in two tiles, one step offset wide, that leapfrog along the row of steps behind the camera."""
+    root = "WexaBlock/Background"
+    half = STEP_OFFSET / 2
+    # The node rides at the camera's place (z -10), so the tiles stand 10 in front of it, in the steps' plane.
+    tiles = [node(f"Tile{i + 1}", [], [node("Picture", [svg_renderer(pics["ParlourWall"], -100, "Background")])],
+                  position=(i * STEP_OFFSET, 0, 10)) for i in range(2)]
+    return node("Background", [comp("IceCreamBG", _bgPiece1=f"{root}/Tile1/Picture", _bgPiece2=f"{root}/Tile2/Picture",
+                                    _followNode1=f"{root}/Tile1", _followNode2=f"{root}/Tile2", _scrollLimit=[-half, half])], tiles)
+
+
+def customer_figure(kind, x):
+    """A waiting customer drawn from the customer's own pictures: body, pupils and a smile."""
+    serving = lambda name: asset("IceCream/Pictures/Serving/" + name, "SvgPicture")
+    parts = [node("Body", [svg_renderer(serving("Customer" + kind), 2, "FrontObject")]),
+             node("PupilLeft", [svg_renderer(serving("Pupil"), 3, "FrontObject")], position=(-0.29, 0.69, 0)),
+             node("PupilRight", [svg_renderer(serving("Pupil"), 3, "FrontObject")], position=(0.35, 0.69, 0)),
+             node("Mouth", [svg_renderer(serving("MouthSmile"), 4, "FrontObject")], position=(0, 0.7, 0))]
+    return node(kind, [], parts, position=(x, CUSTOMER_Y, 0), scale=(0.8, 0.8, 1))
+
+
+def intro_art(pics):
+    wheels = [node(name, [svg_renderer(pics["IntroWheel"], 6, "FrontObject")], position=(dx, -2.64, 0), scale=(0.7, 0.7, 1))
+              for name, dx in (("WheelBack", -2.6), ("WheelFront", 2.6))]
+    cart = node("Cart", [], [node("Body", [svg_renderer(pics["IntroCart"], 5, "FrontObject")], scale=(0.8, 0.8, 1))] + wheels
+                + [node("Sign", [svg_renderer(pics["IntroSign"], 4, "FrontObject")], position=(0, 3.95, 0), scale=(SIGN_SCALE, SIGN_SCALE, 1))],
+                position=(CART_X, CART_Y, 0))
+    return node("Art", [], [cart, node("Customers", [], [customer_figure(kind, x) for kind, x in CUSTOMERS])])
+
+
+def curve(path, kind, prop, keys):
+    return {"Path": path, "ComponentType": kind, "Property": prop,
+            "Curve": {"_keys": [{"Time": t, "Value": v} for t, v in keys]}}
+
+
+def move(path, prop, keys):
+    return curve(path, "Transform", prop, keys)
+
+
+def intro_timelines():
+    """The intro's three timelines, each one animation track over the intro screen's pieces (named by path):
+    the cart rolls in and its sign pops up with the customers hopping; the tap makes the cart jiggle; after it the cart
+    and the customers leave to the left and the art is put away while the first step comes in."""
+    roll = lambda distance: round(distance / WHEEL_RADIUS * 57.2958, 1)
+    wheels = ("Art/Cart/WheelBack", "Art/Cart/WheelFront")
+    start_x = CART_X + 12
+    appear = [move("Art/Cart", "LocalPosition.X", [(0, start_x), (1.1, CART_X - 0.3), (1.3, CART_X)])]
+    appear += [move(w, "LocalEulerAngles.Z", [(0, 0), (1.1, roll(start_x - CART_X + 0.3)), (1.3, roll(start_x - CART_X))]) for w in wheels]
+    for axis in ("X", "Y"):
+        appear.append(move("Art/Cart/Sign", "LocalScale." + axis,
+                           [(0, 0), (1.2, 0), (1.45, SIGN_SCALE * 1.2), (1.6, SIGN_SCALE * 0.92), (1.75, SIGN_SCALE)]))
+    for i, (kind, _) in enumerate(CUSTOMERS):
+        t = 1.3 + 0.15 * i
+        appear.append(move("Art/Customers/" + kind, "LocalPosition.Y", [(0, CUSTOMER_Y), (t, CUSTOMER_Y), (t + 0.2, CUSTOMER_Y + 0.6), (t + 0.4, CUSTOMER_Y)]))
+    jiggle = [move("Art/Cart", "LocalScale.Y", [(0, 1), (0.15, 0.92), (0.3, 1.05), (0.45, 1)]),
+              move("Art/Cart/Sign", "LocalEulerAngles.Z", [(0, 0), (0.12, 10), (0.25, -10), (0.37, 6), (0.5, 0)])]
+    leave_x = -16.0
+    after = [move("Art/Cart", "LocalPosition.X", [(0, CART_X), (1.2, leave_x)])]
+    after += [move(w, "LocalEulerAngles.Z", [(0, roll(start_x - CART_X)), (1.2, roll(start_x - leave_x))]) for w in wheels]
+    after += [move("Art/Customers/" + kind, "LocalPosition.X", [(0, x), (0.2 + 0.1 * i, x), (1.2, x - 14)]) for i, (kind, x) in enumerate(CUSTOMERS)]
+    after.append(curve("Art", "GameObject", "Active", [(0, 1), (1.19, 1), (1.2, 0)]))
+    refs = {}
+    for name, length, curves in (("IntroAppear", 2.0, appear), ("IntroContinue", 0.5, jiggle), ("IntroAfter", 1.2, after)):
+        clip = {"Length": length, "WrapMode": 1, "Curves": curves}
+        timeline = {"FixedDuration": length, "Tracks": [{"Name": "Intro", "Kind": 2, "Clips": [
+            {"DisplayName": name, "Start": 0, "Duration": length, "AnimationClip": asset("IceCream/Making/" + name + "Clip", "AnimationClip")}]}]}
+        for file, data in ((name + "Clip", clip), (name + "Timeline", timeline)):
+            with open(os.path.join(TEMPLATES, file + ".json"), "w") as f:
+                json.dump(data, f, indent=1)
+                f.write("\n")
+        refs[name] = asset("IceCream/Making/" + name + "Timeline", "TimelineAsset")
+    return refs
+
+
+def intro(pics):
+    timelines = intro_timelines()
+    directors = [node(name, [comp("PlayableDirector", Asset=timelines[name])]) for name in ("IntroAppear", "IntroContinue", "IntroAfter")]
+    # The go-on arrow stands bottom right, clear of the cart and the customers.
+    go_on = node("Continue", [svg_renderer(pics["NextButton"], 20, "FrontObject"), comp("BoxCollider2D", _size=[1.8, 1.8]),
+                              comp("KezRaycastReceiver")], position=(7.7, -3.7, 0), scale=(1.25, 1.25, 1))
+    return node("Intro", [comp("IceCreamIntroScreen", _introTimeLine=f"{INTRO}/IntroAppear:PlayableDirector",
+                               _continueTimeline=f"{INTRO}/IntroContinue:PlayableDirector",
+                               _afterTimeline=f"{INTRO}/IntroAfter:PlayableDirector",
+                               _continueButton=f"{INTRO}/Continue:KezRaycastReceiver")],
+                directors + [intro_art(pics), go_on])
+
+
 def job(pics):
+    pics = dict(pics, **shop_pictures())
     block = node("WexaBlock", [
         comp("IceCreamJobBlockAdapter", _cameraPosition="WexaBlock/CameraPoint", _exitCameraSize=5.4, _wexa="WexaBlock/Game:Wexa"),
     ], [
         node("CameraPoint", position=(0, 0, -10)), node("Steps"),
+        background(pics),
         node("Game", [comp("Wexa", _configuration=asset("IceCream/IceCream_Configuration", "IceCreamConfiguration"),
                            _steps=[template("MakeStep"), template("DressStep"), template("GarnishStep"),
                                    serving_step("AddonStep"), serving_step("ParticleStep"), serving_step("EatingStep"),
                                    serving_step("RewardStep")],
-                           _stepParent="WexaBlock/Steps", _stepOffset=[30, 0, 0], _introScreen="WexaBlock/Game/Intro:IceCreamIntroScreen")],
-             [node("Intro", [comp("IceCreamIntroScreen", _continueButton="WexaBlock/Game/Intro/Continue:KezRaycastReceiver")],
-                   [button("Continue", pics["NextButton"], (0, -2, 0), 2.0, order=20)])]),
+                           _stepParent="WexaBlock/Steps", _stepOffset=[STEP_OFFSET, 0, 0], _background="WexaBlock/Background:IceCreamBG",
+                           _introScreen=f"{INTRO}:IceCreamIntroScreen")],
+             [intro(pics)]),
     ])
     write_template("WexaBlock", block)
     sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze", "Slurp", "Crunch", "Cheer",

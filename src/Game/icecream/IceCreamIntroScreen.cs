@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
+using BravikWorld.Shell;
 
 namespace BravikWorld.IceCream;
 
@@ -12,9 +13,13 @@ public sealed class IceCreamIntroScreen : Behaviour
     public KezRaycastReceiver? _continueButton;
 
     private Action? _finishCallback;
+    private bool _waitingForUncover;
 
     public void Initialize()
     {
+        BindToScreen(_introTimeLine);
+        BindToScreen(_continueTimeline);
+        BindToScreen(_afterTimeline);
         if (_introTimeLine != null) _introTimeLine.Stopped += OnIntroStopped;
         if (_continueTimeline != null) _continueTimeline.Stopped += OnContinueStopped;
         if (_continueButton != null)
@@ -33,12 +38,46 @@ public sealed class IceCreamIntroScreen : Behaviour
     public void Play(Action? finishCallback)
     {
         _finishCallback = finishCallback;
+        // Opened under the loader's cover, the intro waits until the child can see it play.
+        if (LwLoader.IsCovering) _waitingForUncover = true;
+        else PlayIntro();
+    }
+
+    protected override void Update()
+    {
+        if (!_waitingForUncover || LwLoader.IsCovering) return;
+        _waitingForUncover = false;
+        PlayIntro();
+    }
+
+    private void PlayIntro()
+    {
         if (_introTimeLine != null) _introTimeLine.Play();
         else OnIntroStopped(null);
     }
 
+    // A scene left mid-intro ends its timelines with the screen; a timeline destroyed while it plays kept the game alive.
+    protected override void OnDisable()
+    {
+        _introTimeLine?.Stop();
+        _continueTimeline?.Stop();
+        _afterTimeline?.Stop();
+    }
+
+    // A stop while the screen is disabled (its scene leaving) is not the intro's end.
+    private bool IsStoppedByTeardown(PlayableDirector? director) => director != null && !IsActiveAndEnabled;
+
+    // The timelines animate the screen's pieces by their paths under it: a track the scene left unbound plays on the screen.
+    private void BindToScreen(PlayableDirector? director)
+    {
+        if (director?.Asset == null) return;
+        foreach (var track in director.Asset.Tracks)
+            if (track.Kind == TrackKind.Animation && director.GetGenericBinding(track) == null) director.SetGenericBinding(track, GameObject);
+    }
+
     private void OnIntroStopped(PlayableDirector? director)
     {
+        if (IsStoppedByTeardown(director)) return;
         if (_continueButton != null) _continueButton.GameObject.SetActive(true);
     }
 
@@ -51,6 +90,7 @@ public sealed class IceCreamIntroScreen : Behaviour
 
     private void OnContinueStopped(PlayableDirector? director)
     {
+        if (IsStoppedByTeardown(director)) return;
         var callback = _finishCallback;
         _finishCallback = null;
         callback?.Invoke();

@@ -98,8 +98,8 @@ public sealed class IceCreamMakingPlay : IDisposable
 
     private bool _down;
 
-    /// <summary>Opens the game from its tile and taps through the intro until the make step stands ready.</summary>
-    public MakeIceCreamStep Open()
+    /// <summary>Opens the game from its tile; its intro is playing.</summary>
+    public IceCreamIntroScreen OpenFromTile()
     {
         if (_scene != null) _scene.LaunchFromMenu(MinigameType.JobWexa);
         else
@@ -108,6 +108,13 @@ public sealed class IceCreamMakingPlay : IDisposable
             MenuSession.TapTile(Scene.Step, MinigameType.JobWexa);
             Assert.True(Scene.StepUntil(() => EngineObject.FindFirstObjectByType<Wexa>() != null && !LwLoader.IsLoading, 30), "the tile did not open the ice-cream game");
         }
+        return Game._introScreen!;
+    }
+
+    /// <summary>Opens the game from its tile and taps through the intro until the make step stands ready.</summary>
+    public MakeIceCreamStep Open()
+    {
+        OpenFromTile();
         var button = Game._introScreen!._continueButton!;
         Assert.True(Scene.StepUntil(() => button.GameObject.ActiveInHierarchy && !Tween.IsTweening(Camera.Main!.Transform)), Trace);
         Scene.Step(65);
