@@ -18,6 +18,12 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
     private const double ShortSeekSeconds = 1;
+    /// <summary>
+    /// How much longer a transport stream seek's key frame shows once the media has shown a picture: libvlc's display
+    /// takes a new decoder's first picture only when it gets to it before the next is due. Before the media's first
+    /// picture it takes that longer, and the seek is led by <see cref="VideoInput.FirstPictureLeadSeconds"/>.
+    /// </summary>
+    private const double TransportSeekLeadSeconds = 0.1;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -38,6 +44,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private volatile bool _lastFetched;
     private readonly double _cutSeconds;
     private readonly bool _seeking;
+    private readonly bool _seekBeforeFirstPicture;
     private double _keyframeOffset;
     private TransportStreamSqueeze? _squeeze;
     private Mp4FragmentRetimer? _retimer;
@@ -54,9 +61,11 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
     /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
+    /// <param name="seekBeforeFirstPicture">The seek comes before the media showed any picture (a transport stream's key frame is then led longer).</param>
     public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double? seekSeconds = null, IReadOnlyDictionary<string, byte[]>? keys = null,
-        bool paced = true)
+        bool paced = true, bool seekBeforeFirstPicture = true)
     {
+        _seekBeforeFirstPicture = seekBeforeFirstPicture;
         _keys = keys ?? new Dictionary<string, byte[]>();
         _playlist = playlist;
         var segments = playlist.Segments;
@@ -357,7 +366,7 @@ internal sealed class HlsSegmentInput : VideoInput
     /// </summary>
     private byte[] FromKeyframe(byte[] bytes)
     {
-        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), FirstPictureLeadSeconds);
+        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), _seekBeforeFirstPicture ? FirstPictureLeadSeconds : TransportSeekLeadSeconds);
         double offset = 0;
         if (_cutSeconds > 0.01) bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out offset);
         if (squeeze != null) bytes = squeeze.Apply(bytes);
