@@ -18,12 +18,6 @@ internal sealed class HlsSegmentInput : VideoInput
     private const int SegmentAttempts = 3;
     private const double LateLimitSeconds = 4;
     private const double ShortSeekSeconds = 1;
-    /// <summary>
-    /// How much longer a transport stream seek's key frame shows once the media has shown a picture: libvlc's display
-    /// takes a new decoder's first picture only when it gets to it before the next is due. Before the media's first
-    /// picture it takes that longer, and the seek is led by <see cref="VideoInput.FirstPictureLeadSeconds"/>.
-    /// </summary>
-    private const double TransportSeekLeadSeconds = 0.1;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -61,7 +55,7 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
     /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
-    /// <param name="seekBeforeFirstPicture">The seek comes before the media showed any picture (a transport stream's key frame is then led longer).</param>
+    /// <param name="seekBeforeFirstPicture">The seek comes before the media showed any picture: a transport stream's key frame is then led.</param>
     public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double? seekSeconds = null, IReadOnlyDictionary<string, byte[]>? keys = null,
         bool paced = true, bool seekBeforeFirstPicture = true)
     {
@@ -361,12 +355,14 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A seek's first segment from its key frame at or before the target, with the time stamps on the way to the
-    /// target drawn in and everything after the key frame a lead later (the same squeeze goes on over the part's later
-    /// segments): libvlc's display shows a new decoder's first picture only when it gets to it before the next is due.
+    /// target drawn in (the same squeeze goes on over the part's later segments). Before the media's first picture,
+    /// everything after the key frame comes a lead later: libvlc's display shows a new decoder's first picture only when
+    /// it gets to it before the next is due, and for the media's first it was seen to get there more than 0.1 s late.
+    /// During play it gets there in time.
     /// </summary>
     private byte[] FromKeyframe(byte[] bytes)
     {
-        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), _seekBeforeFirstPicture ? FirstPictureLeadSeconds : TransportSeekLeadSeconds);
+        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), _seekBeforeFirstPicture ? FirstPictureLeadSeconds : 0);
         double offset = 0;
         if (_cutSeconds > 0.01) bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out offset);
         if (squeeze != null) bytes = squeeze.Apply(bytes);

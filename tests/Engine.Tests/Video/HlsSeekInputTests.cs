@@ -6,7 +6,7 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>
 /// What a seek in HLS hands libvlc, read back by ffprobe from the bytes the reader gives: the key frame keeps its time
 /// and shows the lead longer, every later picture and sound comes the lead later, and a fragmented part is paced by
-/// libvlc's own clock. A transport stream's seek is led less once the media has shown a picture.
+/// libvlc's own clock. A transport stream's seek is led only before the media's first picture.
 /// </summary>
 public class HlsSeekInputTests
 {
@@ -91,7 +91,7 @@ public class HlsSeekInputTests
 
     [Theory]
     [InlineData(true, 0.3)] // before the media's first picture
-    [InlineData(false, 0.1)] // during play: the key frame is held for a shorter time
+    [InlineData(false, 0)] // during play: not led
     public void A_transport_stream_seek_leads_what_comes_after_its_key_frame_by_whether_a_picture_was_shown(bool beforeFirstPicture, double lead)
     {
         using var server = new VideoServer();
