@@ -38,6 +38,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private volatile bool _lastFetched;
     private readonly double _cutSeconds;
     private readonly bool _seeking;
+    private readonly bool _seekBeforeFirstPicture;
     private double _keyframeOffset;
     private TransportStreamSqueeze? _squeeze;
     private Mp4FragmentRetimer? _retimer;
@@ -54,9 +55,11 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
     /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
+    /// <param name="seekBeforeFirstPicture">The seek comes before the media showed any picture: a transport stream's key frame is then led.</param>
     public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double? seekSeconds = null, IReadOnlyDictionary<string, byte[]>? keys = null,
-        bool paced = true)
+        bool paced = true, bool seekBeforeFirstPicture = true)
     {
+        _seekBeforeFirstPicture = seekBeforeFirstPicture;
         _keys = keys ?? new Dictionary<string, byte[]>();
         _playlist = playlist;
         var segments = playlist.Segments;
@@ -352,12 +355,14 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>
     /// A seek's first segment from its key frame at or before the target, with the time stamps on the way to the
-    /// target drawn in and everything after the key frame a lead later (the same squeeze goes on over the part's later
-    /// segments): libvlc's display shows a new decoder's first picture only when it gets to it before the next is due.
+    /// target drawn in (the same squeeze goes on over the part's later segments). Before the media's first picture,
+    /// everything after the key frame comes a lead later: libvlc's display shows a new decoder's first picture only when
+    /// it gets to it before the next is due, and for the media's first it was seen to get there more than 0.1 s late.
+    /// During play it gets there in time.
     /// </summary>
     private byte[] FromKeyframe(byte[] bytes)
     {
-        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), FirstPictureLeadSeconds);
+        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds), _seekBeforeFirstPicture ? FirstPictureLeadSeconds : 0);
         double offset = 0;
         if (_cutSeconds > 0.01) bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out offset);
         if (squeeze != null) bytes = squeeze.Apply(bytes);

@@ -32,7 +32,7 @@ public sealed partial class StreamVideoPlayer
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         EndSession();
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo, KeysGiven()), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo, KeysGiven(), seekBeforeFirstPicture: FramesShown == 0), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
     }
 
     /// <param name="keepAnnouncements">A new decoder for the same media (a seek, a loop, the next part): the picture,

@@ -4,9 +4,9 @@ using BravikWorld.Engine;
 namespace BravikWorld.Engine.Tests.Video;
 
 /// <summary>
-/// What a seek in fragmented-MP4 HLS hands libvlc, read back by ffprobe from the bytes the reader gives: the key frame
-/// keeps its time and shows the lead longer, every later picture and sound comes the lead later, and the player is
-/// told to pace the part by libvlc's own clock.
+/// What a seek in HLS hands libvlc, read back by ffprobe from the bytes the reader gives: the key frame keeps its time
+/// and shows the lead longer, every later picture and sound comes the lead later, and a fragmented part is paced by
+/// libvlc's own clock. A transport stream's seek is led only before the media's first picture.
 /// </summary>
 public class HlsSeekInputTests
 {
@@ -87,6 +87,40 @@ public class HlsSeekInputTests
         var ledFromTarget = moved.Take(video.Count).Select(static s => s.Pts).Where(t => t >= targetPts + Lead).Order().ToList();
         Assert.Equal(fromTarget.Count, ledFromTarget.Count);
         Assert.All(fromTarget.Zip(ledFromTarget), p => Assert.Equal(p.First + Lead, p.Second, Tick));
+    }
+
+    [Theory]
+    [InlineData(true, 0.3)] // before the media's first picture
+    [InlineData(false, 0)] // during play: not led
+    public void A_transport_stream_seek_leads_what_comes_after_its_key_frame_by_whether_a_picture_was_shown(bool beforeFirstPicture, double lead)
+    {
+        using var server = new VideoServer();
+        string folder = NumberedMedia.FolderOf(NumberedKind.TsHls);
+        server.Serve("/numbered", folder);
+        var playlist = HlsPlaylist.Parse(File.ReadAllText(Path.Combine(folder, "index.m3u8")), new Uri(server.Url("/numbered/index.m3u8")));
+        const double target = 1.5; // half a second after the segment's second key frame
+        int start = playlist.SegmentAt(target);
+        var original = Probe([.. playlist.Segments.Skip(start).SelectMany(s => File.ReadAllBytes(Path.Combine(folder, s.Uri.Segments[^1])))]);
+
+        List<FfmpegMedia.PacketTimes> handed;
+        using (var input = new HlsSegmentInput(playlist, start, null, seekSeconds: target, seekBeforeFirstPicture: beforeFirstPicture))
+        {
+            handed = Probe(ReadAll(input));
+            Assert.Equal(VideoErrorCode.None, input.ErrorCode);
+        }
+
+        var video = original.Where(static s => s.Kind == "video").Select(static s => s.Pts).ToList();
+        double targetPts = video.Min() + (target - playlist.Segments[start].StartSeconds) - 0.005;
+        var fromTarget = video.Where(t => t >= targetPts).Order().ToList();
+        // The pictures on the way are drawn in to a few milliseconds before the target and led too: past them all.
+        var ledFromTarget = handed.Where(static s => s.Kind == "video").Select(static s => s.Pts).Where(t => t >= targetPts + lead - 0.001).Order().ToList();
+        Assert.NotEmpty(fromTarget);
+        Assert.Equal(fromTarget.Count, ledFromTarget.Count);
+        Assert.All(fromTarget.Zip(ledFromTarget), p => Assert.Equal(p.First + lead, p.Second, Tick));
+        var sound = original.Where(static s => s.Kind == "audio").ToList();
+        var kept = handed.Where(static s => s.Kind == "audio").ToList();
+        Assert.NotEmpty(kept);
+        Assert.All(kept.Zip(sound.TakeLast(kept.Count)), p => Assert.Equal(p.Second.Pts + lead, p.First.Pts, Tick));
     }
 
     private static double DrawnIn(double time, double target) => time >= target ? time : target - (target - time) / 16;
