@@ -18,6 +18,8 @@ internal sealed class ObjectRegistry
     private readonly List<List<Component>> _componentCopies = new();
     private readonly List<List<Transform>> _childCopies = new();
     private int _treeDepth;
+    // Object destroys under way: while none is, nothing can be in a dying tree.
+    private int _destroysUnderWay;
 
     public void Register(GameObject go, Scene? scene) => EngineRuntime.Scenes.AddRoot(go, scene);
 
@@ -33,7 +35,7 @@ internal sealed class ObjectRegistry
     /// <summary>Awake (once) and, if enabled, OnEnable; Start is queued.</summary>
     public void ActivateBehaviour(Behaviour b)
     {
-        if (b.IsDestroyed) return;
+        if (b.IsDestroyed || InDyingTree(b.GameObject)) return;
         if (!b.Awoken)
         {
             b.Awoken = true;
@@ -68,6 +70,7 @@ internal sealed class ObjectRegistry
 
     public void OnHierarchyActiveChanged(GameObject root, bool active)
     {
+        if (active && InDyingTree(root)) return;
         if (active) ActivateTree(root);
         else DeactivateTree(root);
     }
@@ -295,13 +298,34 @@ internal sealed class ObjectRegistry
     {
         // Disable the whole tree first; every clean-up hook runs while the tree still reads as alive; then it goes.
         go.BeingDestroyed = true;
-        if (go.ActiveInHierarchy) DeactivateTree(go);
-        int hooked = _hooked.Count;
-        RunDestroyHooks(go);
-        MarkTreeDestroyed(go);
-        go.Transform.DetachFromParentForDestroy();
-        EngineRuntime.Scenes.RemoveRoot(go);
-        DestroyMovedOut(hooked);
+        _destroysUnderWay++;
+        try
+        {
+            if (go.ActiveInHierarchy) DeactivateTree(go);
+            int hooked = _hooked.Count;
+            RunDestroyHooks(go);
+            MarkTreeDestroyed(go);
+            go.Transform.DetachFromParentForDestroy();
+            EngineRuntime.Scenes.RemoveRoot(go);
+            DestroyMovedOut(hooked);
+        }
+        finally
+        {
+            _destroysUnderWay--;
+        }
+    }
+
+    /// <summary>
+    /// Whether the object is in a tree whose destroy is under way. Its behaviours are not enabled again there: a
+    /// clean-up hook that shows a piece (a timeline's stop handler, say) would register it with the renderers or the
+    /// animation step after its disable, and nothing would take it out, holding the left scene.
+    /// </summary>
+    private bool InDyingTree(GameObject go)
+    {
+        if (_destroysUnderWay == 0) return false;
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.BeingDestroyed) return true;
+        return false;
     }
 
     // The objects whose clean-up hooks ran in the destroys under way (nested ones append after their callers').

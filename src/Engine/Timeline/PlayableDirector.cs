@@ -112,7 +112,11 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
-    protected override void OnDestroy() => Stop();
+    protected override void OnDestroy()
+    {
+        Stop();
+        AnimationSystem.Remove(this);
+    }
 
     /// <summary>
     /// Makes the tables of a play and the asset's behaviour templates ahead of the first play, for a director kept in
@@ -148,7 +152,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (State == PlayState.Playing) return;
         if (State == PlayState.Stopped) Build();
         State = PlayState.Playing;
-        AnimationSystem.Add(this);
+        // Stepped while enabled only: a play started while disabled (or in a destroy's clean-up) waits for OnEnable.
+        if (EnabledCalled) AnimationSystem.Add(this);
         Raise(Played);
         Evaluate();
     }

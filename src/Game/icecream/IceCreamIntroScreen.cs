@@ -56,7 +56,7 @@ public sealed class IceCreamIntroScreen : Behaviour
         else OnIntroStopped(null);
     }
 
-    // A scene left mid-intro ends its timelines with the screen; a timeline destroyed while it plays kept the game alive.
+    // A scene left mid-intro ends its timelines with the screen, ahead of their own destroy.
     protected override void OnDisable()
     {
         _introTimeLine?.Stop();
