@@ -154,6 +154,8 @@ public sealed class DeveloperConsoleTests : IDisposable
         _engine.Step();
     }
 
+    // Kept out of line, or the runtime may fold it into its caller and its name leave the trace.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void WarnFromOnePlace() => EngineLog.Warning("careful");
 
     [Fact]

@@ -32,9 +32,15 @@ public sealed class LaunchSavesOnWorkersTests
             Assert.True(host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
                 && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never took taps");
 
-            Preferences.WaitForWrites();
-            string written = File.ReadAllText(Path.Combine(data, Preferences.FileName));
-            Assert.All(LaunchKeys, key => Assert.Contains($"\"{key}\"", written));
+            // The arrivals are told by the launch's steps, which a loaded machine can bring a few frames after the button.
+            string written = "";
+            bool saved = host.StepUntil(() =>
+            {
+                Preferences.WaitForWrites();
+                written = File.ReadAllText(Path.Combine(data, Preferences.FileName));
+                return LaunchKeys.All(key => written.Contains($"\"{key}\"", StringComparison.Ordinal));
+            }, 600);
+            Assert.True(saved, "the launch's arrivals never reached the file: " + written);
 
             MenuFromSplash.Tap(host, start!);
             Assert.True(MenuFromSplash.ReachMenu(host), "the menu never took taps");
