@@ -63,36 +63,24 @@ def cone(cx, top, w, h, line=8):
 
 
 def parlour_tile():
-    """The parlour wall 3000 x 1100: awning, striped wallpaper, windows with sky, a shelf of tubs, a framed ice cream,
+    """The parlour wall 3000 x 1100: awning, striped wallpaper, windows with sky,
     panelled lower wall and a checkered floor. Its left and right edges match, so tiles join without a seam."""
     w, h = TILE_WIDTH, TILE_HEIGHT
     b = [f'<rect x="0" y="0" width="{w}" height="{h}" fill="{MINT}"/>']
     b += [f'<rect x="{x}" y="0" width="60" height="700" fill="{MINT_STRIPE}"/>' for x in range(30, w, 120)]
-    # Windows onto a sunny sky, clear of the tile's edges.
-    for wx in (620, 1980):
-        b.append(f'<rect x="{wx}" y="190" width="400" height="330" rx="40" fill="{SKY_LIGHT}" {stroke(12)}/>')
-        b.append(f'<circle cx="{wx + 300}" cy="270" r="42" fill="{SUN}"/>')
-        b.append(f'<ellipse cx="{wx + 130}" cy="300" rx="80" ry="30" fill="{WHITE}"/><ellipse cx="{wx + 100}" cy="282" rx="44" ry="32" fill="{WHITE}"/>')
-        b.append(f'<ellipse cx="{wx + 260}" cy="430" rx="70" ry="26" fill="{WHITE}"/>')
-        b.append(f'<path d="M{wx + 200} 190 V520 M{wx} 355 H{wx + 400}" stroke="{INK}" stroke-width="12"/>')
-        b.append(f'<rect x="{wx - 20}" y="512" width="440" height="28" rx="12" fill="{WOOD}" {stroke(8)}/>')
+    # Windows onto a sunny sky, clear of the tile's edges, high enough that the steps' bowls and cones stand below
+    # them; the wall between them is left plain for the steps' pieces.
+    for wx in (780, 1820):
+        b.append(f'<rect x="{wx}" y="100" width="400" height="160" rx="32" fill="{SKY_LIGHT}" {stroke(12)}/>')
+        b.append(f'<circle cx="{wx + 300}" cy="150" r="32" fill="{SUN}"/>')
+        b.append(f'<ellipse cx="{wx + 120}" cy="172" rx="66" ry="22" fill="{WHITE}"/><ellipse cx="{wx + 95}" cy="158" rx="36" ry="24" fill="{WHITE}"/>')
+        b.append(f'<ellipse cx="{wx + 270}" cy="228" rx="56" ry="18" fill="{WHITE}"/>')
+        b.append(f'<path d="M{wx + 200} 100 V260 M{wx} 180 H{wx + 400}" stroke="{INK}" stroke-width="12"/>')
+        b.append(f'<rect x="{wx - 20}" y="252" width="440" height="24" rx="12" fill="{WOOD}" {stroke(8)}/>')
         # a little pot of flowers on the sill
-        b.append(f'<path d="M{wx + 330} 512 L{wx + 338} 470 L{wx + 382} 470 L{wx + 390} 512 Z" fill="{BERRY}" {stroke(6)}/>')
-        for dx, c in ((-14, PINK), (12, SUN), (38, GRAPE)):
-            b.append(f'<circle cx="{wx + 348 + dx}" cy="452" r="13" fill="{c}" {stroke(5)}/>')
-    # A framed ice-cream picture between the windows.
-    b.append(f'<rect x="1380" y="190" width="240" height="260" rx="24" fill="{WOOD_LIGHT}" {stroke(10)}/>')
-    b.append(f'<rect x="1405" y="215" width="190" height="210" rx="14" fill="{CREAM}"/>')
-    b.append(cone(1500, 320, 90, 90, 6))
-    b.append(scoop(1500, 282, 46, PINK, PINK_DARK, PINK_LIGHT))
-    b.append(f'<circle cx="1500" cy="232" r="12" fill="{BERRY}" {stroke(5)}/>')
-    # The shelf of tubs under it.
-    b.append(f'<rect x="1230" y="590" width="540" height="24" rx="10" fill="{WOOD}" {stroke(8)}/>')
-    for i, (colour, light) in enumerate(((PINK, PINK_LIGHT), (SUN, "#FFF0A0"), (MINT_DEEP, MINT), (CHOCO, "#9A6A44"))):
-        x = 1270 + i * 130
-        b.append(f'<path d="M{x} 520 L{x + 8} 590 L{x + 82} 590 L{x + 90} 520 Z" fill="{SKY}" {stroke(6)}/>')
-        b.append(f'<path d="M{x - 4} 522 Q{x + 45} 470 {x + 94} 522 Z" fill="{colour}" {stroke(6)}/>')
-        b.append(f'<ellipse cx="{x + 30}" cy="506" rx="12" ry="7" fill="{light}"/>')
+        b.append(f'<path d="M{wx + 334} 252 L{wx + 340} 220 L{wx + 380} 220 L{wx + 386} 252 Z" fill="{BERRY}" {stroke(6)}/>')
+        for dx, c in ((-12, PINK), (12, SUN), (36, GRAPE)):
+            b.append(f'<circle cx="{wx + 348 + dx}" cy="206" r="11" fill="{c}" {stroke(5)}/>')
     # Panelled lower wall under a rail.
     b.append(f'<rect x="0" y="700" width="{w}" height="180" fill="{PINK_LIGHT}"/>')
     b.append(f'<rect x="-10" y="690" width="{w + 20}" height="26" fill="{WOOD_LIGHT}" {stroke(8)}/>')
