@@ -13,7 +13,6 @@ LEAF_DARK = "#2B7A37"    # LeafDark
 PINK = "#FF8FA3"         # Blush
 PINK_DARK = "#E0607A"
 PINK_LIGHT = "#FFC2CE"
-SKY = "#5BC0EB"          # Sky
 SKY_LIGHT = "#A9E1F7"    # SkyLight
 SUN = "#FDD835"          # Sunshine
 SUN_DARK = "#E0A800"     # SunshineDark
