@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace BravikWorld.Engine;
 
@@ -38,20 +39,26 @@ public static class EngineLog
     /// <summary>(text, stack trace, kind) on whichever thread wrote the entry.</summary>
     public static event Action<string, string, LogType>? MessageReceivedThreaded;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Info(string message, EngineObject? context = null) => Write(LogType.Log, message, context);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Warning(string message, EngineObject? context = null) => Write(LogType.Warning, message, context);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(string message, EngineObject? context = null) => Write(LogType.Error, message, context);
 
     /// <summary>An error whose text says all there is to it (a server that could not be reached): no stack trace is taken.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void ErrorMessage(string message, EngineObject? context = null) => Write(LogType.Error, message, context, withTrace: false);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Assert(bool condition, string message, EngineObject? context = null)
     {
         if (!condition) Write(LogType.Assert, message, context);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Format(LogType type, string format, params object?[] args)
         => Write(type, string.Format(CultureInfo.InvariantCulture, format, args), null);
 
@@ -62,12 +69,14 @@ public static class EngineLog
         Notify(exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Write(LogType type, string message, EngineObject? context, bool withTrace = true)
     {
         try { _handler.Log(type, context, message); }
         catch { /* as above */ }
         if (MessageReceivedThreaded == null && MessageReceived == null) return;
         // The trace is costly (a walk of the stack and its text): it is taken only when a listener will receive it.
+        // It skips this method and the public one that called it, neither of which may be inlined for that.
         bool wantsTrace = withTrace && (type is LogType.Error or LogType.Assert or LogType.Warning);
         Notify(message, wantsTrace ? new StackTrace(2, false).ToString() : "", type);
     }
