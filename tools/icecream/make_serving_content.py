@@ -370,7 +370,7 @@ def addon_templates():
 def readmes():
     made = "Made with `python3 tools/icecream/make_serving_content.py`; edit the script, not the files.\n"
     notes = {
-        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the new-item star and the collection page's frames. ",
+        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the reward step's ice cream in its colours, the new-item star and the collection page's frames. ",
         CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
         COLLECTION_DIR: "The collection page and its item card. ",
         ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
