@@ -240,6 +240,22 @@ def coin():
                                                   "children": [svg_node("Picture", "Coin", (0, 0), 6)]})
 
 
+# ---------------------------------------------------------------- reward step
+# The result ice cream on the reward step, one picture a colour; the step shows one of them, drawn at random.
+RESULT_BALL_COLOURS = [("Blush", "#FF8FA3", "#E0607A"), ("Sunshine", "#FDD835", "#E0A800"),
+                       ("Leaf", "#7FD8A6", "#3FA34D"), ("Grape", "#B89AE8", "#8E6BD6")]
+
+
+def result_ball_pictures():
+    cone = (f'<path d="M62 150 L178 150 L124 292 Q120 298 116 292 Z" fill="#E8B070" {stroke(6)}/>'
+            f'<path d="M82 170 L150 250 M112 160 L162 222 M158 170 L96 250 M128 160 L78 222" fill="none" stroke="#C88A48" stroke-width="5" stroke-linecap="round"/>')
+    for name, fill, shade in RESULT_BALL_COLOURS:
+        scoop = (f'<g transform="translate(0 20)"><path d="{SCOOP}" fill="{fill}" {stroke(8)}/>'
+                 f'<path d="M170 52 Q214 70 212 128 Q200 150 180 138 Q165 160 150 146 Q196 110 170 52 Z" fill="{shade}" fill-opacity="0.6"/>'
+                 f'<path d="M62 70 Q80 50 104 46" fill="none" stroke="{WHITE}" stroke-width="9" stroke-linecap="round" stroke-opacity="0.7"/></g>')
+        write("ResultBall" + name, svg(240, 300, cone + scoop, f"the reward step's ice cream in {name} on a waffle cone ({name}, Ink)"))
+
+
 # ---------------------------------------------------------------- collection page
 COLLECTION_DIR = os.path.join("assets", "IceCream", "Collection")
 PANEL = "#FFF7E6"        # Cream
@@ -354,7 +370,7 @@ def addon_templates():
 def readmes():
     made = "Made with `python3 tools/icecream/make_serving_content.py`; edit the script, not the files.\n"
     notes = {
-        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the new-item star and the collection page's frames. ",
+        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the reward step's ice cream in its colours, the new-item star and the collection page's frames. ",
         CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
         COLLECTION_DIR: "The collection page and its item card. ",
         ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
@@ -428,8 +444,12 @@ def step_templates():
     reward = {"name": "RewardStep", "components": [{"type": "Wexa2RewardStep", "fields": {
         "_cameraPosition": "RewardStep/CameraPoint", "_coinNode": "RewardStep/CoinNode:Transform",
         "_getRewardButton": "RewardStep/GetReward:KezRaycastReceiver", "_openRewardButton": "RewardStep/OpenReward:KezRaycastReceiver",
-        "_rewardItemParent": "RewardStep/RewardItem:Transform"}}],
+        "_rewardItemParent": "RewardStep/RewardItem:Transform",
+        "_resultBallColorSelector": ["RewardStep/ResultBall:GameObjSelector"]}}],
         "children": [CAMERA, {"name": "CoinNode", "transform": {"position": [-4, 2, 0]}},
+                     {"name": "ResultBall", "transform": {"position": [4.5, 0.5, 0]},
+                      "components": [{"type": "GameObjSelector", "fields": {"_nodes": [f"RewardStep/ResultBall/{n}" for n, _, _ in RESULT_BALL_COLOURS]}}],
+                      "children": [svg_node(n, "ResultBall" + n, (0, 0), 5) for n, _, _ in RESULT_BALL_COLOURS]},
                      button("GetReward", DONE, (-2, -2, 0)), button("OpenReward", "IceCream/Pictures/Making/NewStar", (2, -2, 0)),
                      {"name": "RewardItem", "transform": {"position": [0, 1, 0]}}]}
     # The photo: a camera renders the scene, the picture shows framed with keep and back buttons.
@@ -495,6 +515,7 @@ def main():
     collection_pictures()
     collection_templates()
     ball_pictures()
+    result_ball_pictures()
     customer_pictures()
     coin()
     customer_animation()

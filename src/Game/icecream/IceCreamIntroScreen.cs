@@ -90,7 +90,8 @@ public sealed class IceCreamIntroScreen : Behaviour
 
     private void OnContinueStopped(PlayableDirector? director)
     {
-        if (IsStoppedByTeardown(director)) return;
+        // Home tapped while the continue timeline plays: the scene is being left, so no step starts under the loader's cover.
+        if (IsStoppedByTeardown(director) || SceneSwitcher.IsLoading) return;
         var callback = _finishCallback;
         _finishCallback = null;
         callback?.Invoke();

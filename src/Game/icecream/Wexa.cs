@@ -38,6 +38,7 @@ public sealed class Wexa : Behaviour
 
     private int _currentStepIndex;
     private bool _isFinishAllStep;
+    private bool _isWorkFlowStarted;
     private IceCreamStepBase? _lastStep;
     private IceCreamStepBase? _currentStep;
 
@@ -80,6 +81,7 @@ public sealed class Wexa : Behaviour
     public void StartWorkFlow()
     {
         _isFinishAllStep = false;
+        _isWorkFlowStarted = true;
         AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Job, GenericAnalyticsParam.JobTime);
         StartStep(0);
     }
@@ -213,7 +215,8 @@ public sealed class Wexa : Behaviour
         string jobName = JobName;
         float percentage = _steps.Length == 0 ? 0f : (_currentStepIndex + 1f) / _steps.Length;
         AnalHelper.AccumulteMixPanelToLogLater(AnalEvent.Session_Summary, AnalParam.JobAbort, jobName);
-        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job, GenericAnalyticsParam.JobTime);
+        // Left during the intro, no flow's clock was started.
+        float seconds = _isWorkFlowStarted ? AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job, GenericAnalyticsParam.JobTime) : 0f;
         var step = CurrentStep;
         string stepName = step != null ? step.IceCreamStep.ToString() : IntroStepName;
         AnalHelper.Log(AnalEvent.Wexa_Aborted, new Dictionary<AnalParam, string>

@@ -68,6 +68,43 @@ public sealed class IceCreamIntroAndParlourPlayTests : IDisposable
         AssertWallCoversTheView();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void Home_tapped_while_the_cart_leaves_starts_no_step_and_the_tile_opens_the_intro_again(int framesAfterContinue)
+    {
+        var intro = _play.OpenFromTile();
+        var button = intro._continueButton!;
+        Assert.True(_play.Scene.StepUntil(() => button.GameObject.ActiveInHierarchy && !Tween.IsTweening(Camera.Main!.Transform)), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Scene.Tap(button.Transform.Position);
+        _play.Scene.Step(framesAfterContinue);
+        Assert.Equal(PlayState.Playing, intro._continueTimeline!.State);
+
+        _play.TapHomeButton();
+        var game = _play.Game;
+        Assert.True(_play.Scene.StepUntil(() =>
+        {
+            Assert.True(!EngineObject.IsAlive(game) || game.CurrentStep == null, "a step started on the scene being left");
+            return _play.InMenu;
+        }), _play.Trace);
+        Assert.DoesNotContain(_play.Lines, static l => l.Contains("Adding Event To Cache: Wexa_Step ", StringComparison.Ordinal));
+        var aborted = Assert.Single(_play.Lines, static l => l.Contains("Adding Event To Cache: Wexa_Aborted ", StringComparison.Ordinal));
+        Assert.Contains("\"StepName\":\"" + Wexa.IntroStepName + "\"", aborted);
+        Assert.Empty(_play.Errors);
+
+        // The same tile again: the intro plays and its continue leads to the first step.
+        _play.Scene.Step(60);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(_play.Scene.Step, BravikWorld.Shell.MinigameType.JobWexa);
+        Assert.True(_play.Scene.StepUntil(() => EngineObject.FindFirstObjectByType<Wexa>() != null && !BravikWorld.Shell.LwLoader.IsLoading, 30), _play.Trace);
+        button = _play.Game._introScreen!._continueButton!;
+        Assert.True(_play.Scene.StepUntil(() => button.GameObject.ActiveInHierarchy && !Tween.IsTweening(Camera.Main!.Transform)), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Scene.Tap(button.Transform.Position);
+        _play.WaitForStep<MakeIceCreamStep>();
+        Assert.Equal(0, _play.HomeToTheMenuAndAfterARestart());
+    }
+
     [Fact]
     public void The_parlour_wall_fills_the_view_at_every_step_and_all_the_way_along_the_camera_moves_between_them()
     {

@@ -56,7 +56,33 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         PlayOneFlow(name => _play.Window!.Screenshot(name));
     }
 
-    private void PlayOneFlow(Action<string>? screenshot, bool lookAtCollection = true)
+    [Fact]
+    public void The_reward_step_shows_the_served_ice_cream_in_one_colour_beside_the_coin_and_the_menu_takes_taps_after_it()
+    {
+        _play = new IceCreamMakingPlay();
+        PlayOneFlow(null, lookAtCollection: false, atReward: reward =>
+        {
+            var selector = Assert.Single(reward._resultBallColorSelector);
+            Assert.NotNull(selector);
+            Assert.True(selector!.GetCount() > 1, "the result ice cream has no colours to choose from");
+            var shown = Enumerable.Range(0, selector.GetCount()).Select(selector.GetItemByIndex).Where(static n => n!.ActiveInHierarchy).ToList();
+            var ball = Assert.Single(shown);
+            Assert.Same(selector.GetItemByIndex(selector.Index), ball);
+            var renderer = ball!.GetComponent<SvgRenderer>()!;
+            Assert.True(renderer.IsVisible, "the result ice cream is not drawn");
+            var camera = Camera.Main!;
+            float half = camera.OrthographicSize * camera.Aspect;
+            Assert.InRange(renderer.Bounds.Min.X, camera.Transform.Position.X - half, camera.Transform.Position.X + half);
+            Assert.InRange(renderer.Bounds.Max.X, camera.Transform.Position.X - half, camera.Transform.Position.X + half);
+            Assert.InRange(renderer.Bounds.Max.Y, camera.Transform.Position.Y - camera.OrthographicSize, camera.Transform.Position.Y + camera.OrthographicSize);
+            Assert.False(renderer.Bounds.Intersects(reward.Coin!.GetComponentInChildren<SvgRenderer>()!.Bounds), "the result ice cream covers the coin");
+        });
+        Assert.True(_play.Scene.StepUntil(() => EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().Any(static b => b.GameObject.Name == "Exit Button" && b.GameObject.ActiveInHierarchy)), _play.Trace);
+        _play.Scene.Step(65);
+        Assert.Equal(0, _play.HomeToTheMenuAndAfterARestart());
+    }
+
+    private void PlayOneFlow(Action<string>? screenshot, bool lookAtCollection = true, Action<Wexa2RewardStep>? atReward = null)
     {
         // The device grants the camera, which the photo asks for.
         var permissions = new RecordingPermissionHelper();
@@ -126,6 +152,7 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         var earned = Assert.Single(Wexa2RewardSaveData.Instance.Rewards);
         Assert.True(_play.Scene.StepUntil(() => reward.Coin != null && reward.Coin.Transform.LocalPosition == Vector3.Zero), "the coin did not fly in\n" + _play.Trace);
         screenshot?.Invoke("ice-cream-reward.png");
+        atReward?.Invoke(reward);
         _play.Scene.Step(65);
         _play.Tap(reward._getRewardButton!.Transform.Position);
         Assert.NotNull(reward.RewardShowItem);
