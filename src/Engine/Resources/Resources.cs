@@ -84,7 +84,7 @@ public static class Resources
         var key = Normalize(path);
         if (key == null) return null;
         if (TakeCached(key, type) is { } cached) return cached;
-        if (type == typeof(Template)) TemplatesReadInLoads++;
+        if (type == typeof(Template) && TemplateReadInLoad is { } reading) reading(key);
         var loaded = LoadFromDisk(key, type);
         if (loaded != null) Keep(key, type, loaded);
         return loaded;
@@ -156,8 +156,11 @@ public static class Resources
     /// <summary>Assets in the cache (tests read it).</summary>
     public static int CachedCount => _cache.Count;
 
-    /// <summary>Templates a load had to read and parse itself, none having been loaded ahead for it (tests read it).</summary>
-    public static int TemplatesReadInLoads { get; private set; }
+    /// <summary>
+    /// Told the name of each template a load had to read and parse itself, none having been loaded ahead for it; none
+    /// listen in the game (tests do).
+    /// </summary>
+    public static event Action<string>? TemplateReadInLoad;
 
     /// <summary>
     /// Told the name of each template file read and parsed, by a load or a read ahead, on the thread that reads it;

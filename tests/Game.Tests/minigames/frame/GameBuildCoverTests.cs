@@ -50,16 +50,25 @@ public sealed class GameBuildCoverTests
     {
         using var scene = new FrameScene();
         scene.TapTileInMenu(type);
-
-        for (int frame = 0; frame < 1200; frame++)
+        var read = new List<string>();
+        Action<string> heard = read.Add;
+        Resources.TemplateReadInLoad += heard;
+        try
         {
-            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
-            bool built = MinigameController.Instance?.CurrentLevel != null;
-            int read = Resources.TemplatesReadInLoads;
-            scene.Step();
-            if (built || MinigameController.Instance?.CurrentLevel == null) continue;
-            Assert.True(read == Resources.TemplatesReadInLoads, $"the frame that built the first level read {Resources.TemplatesReadInLoads - read} template(s)");
-            return;
+            for (int frame = 0; frame < 1200; frame++)
+            {
+                Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+                bool built = MinigameController.Instance?.CurrentLevel != null;
+                read.Clear();
+                scene.Step();
+                if (built || MinigameController.Instance?.CurrentLevel == null) continue;
+                Assert.True(read.Count == 0, $"the frame that built the first level read {string.Join(", ", read)}");
+                return;
+            }
+        }
+        finally
+        {
+            Resources.TemplateReadInLoad -= heard;
         }
         Assert.Fail("the first level was never built");
     }

@@ -8,8 +8,8 @@ namespace BravikWorld.Tests.ShellStartup;
 
 /// <summary>
 /// The launch's own writes of the preferences (the test mode's settings as the splash is set up, the first arrivals at
-/// the splash and the connection) are made on workers, so the splash's set-up waits for no disk; they are in the file
-/// by the time the start button takes taps, and the next start reads them.
+/// the splash and the connection) are made on workers, so the splash's set-up waits for no disk; they reach the file
+/// (the splash's once the backend's first request is answered), and the next start reads them.
 /// </summary>
 [Collection("Engine")]
 public sealed class LaunchSavesOnWorkersTests
@@ -29,12 +29,14 @@ public sealed class LaunchSavesOnWorkersTests
         {
             Assert.Equal(writesBefore, Preferences.MainThreadWrites);
             SplashScreenButton? start = null;
-            Assert.True(host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
+            Assert.True(host.StepSettledUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
                 && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never took taps");
 
-            // The arrivals are told by the launch's steps, which a loaded machine can bring a few frames after the button.
+            // The splash's arrival is told once the backend's first request has its answer (offline, its failure), which
+            // comes in real time: frames stepped far faster than a screen's can pass many before it, so each frame waits
+            // for the work out.
             string written = "";
-            bool saved = host.StepUntil(() =>
+            bool saved = host.StepSettledUntil(() =>
             {
                 Preferences.WaitForWrites();
                 written = File.ReadAllText(Path.Combine(data, Preferences.FileName));

@@ -64,16 +64,27 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
 
         long built = -1;
         int templatesRead = -1, picturesParsed = -1;
-        for (int frame = 0; frame < 60 * 120 && built < 0; frame++)
+        int templatesInFrame = 0;
+        Action<string> heard = _ => templatesInFrame++;
+        Resources.TemplateReadInLoad += heard;
+        try
         {
-            int templates = Resources.TemplatesReadInLoads, pictures = Resources.PicturesParsedInLoads;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            scene.Step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(MinigameController.Instance?.CurrentLevel, root))
-                (built, templatesRead, picturesParsed) = (bytes, Resources.TemplatesReadInLoads - templates, Resources.PicturesParsedInLoads - pictures);
-            // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
-            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            for (int frame = 0; frame < 60 * 120 && built < 0; frame++)
+            {
+                int pictures = Resources.PicturesParsedInLoads;
+                templatesInFrame = 0;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                scene.Step();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (!ReferenceEquals(MinigameController.Instance?.CurrentLevel, root))
+                    (built, templatesRead, picturesParsed) = (bytes, templatesInFrame, Resources.PicturesParsedInLoads - pictures);
+                // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+                Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            }
+        }
+        finally
+        {
+            Resources.TemplateReadInLoad -= heard;
         }
 
         Assert.Equal((0, 0), (templatesRead, picturesParsed));
@@ -97,39 +108,48 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
         AvoidObstacleLevelController? level = null;
         Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
-        int templates = Resources.TemplatesReadInLoads;
-        var measured = new List<(string Template, long Bytes)>();
-        // The levels draw their templates: the countdowns end the first two levels, or the first before one with tracks
-        // (a session plays three at least).
-        for (int ends = 0; ends < 2 && !measured.Exists(static m => m.Template.Contains("Tracks", StringComparison.Ordinal)); ends++)
+        var readInLoads = new List<string>();
+        Action<string> heard = readInLoads.Add;
+        Resources.TemplateReadInLoad += heard;
+        try
         {
-            var played = level!;
-            var controller = MinigameController.Instance!;
-            var root = controller.CurrentLevel!;
-            Assert.True(scene.StepUntil(() => RunnerPlay.Item(played).CanMove, 600), "the caterpillar never started");
-            Assert.True(scene.StepUntil(() => !played.GamePlaying, 60 * 120), "the level never ended");
-
-            // From the frame after the end to the frame that builds the next level, which is not counted.
-            long outro = 0;
-            for (int frame = 0; frame < 60 * 30 && ReferenceEquals(MinigameController.Instance?.CurrentLevel, root); frame++)
+            var measured = new List<(string Template, long Bytes)>();
+            // The levels draw their templates: the countdowns end the first two levels, or the first before one with tracks
+            // (a session plays three at least).
+            for (int ends = 0; ends < 2 && !measured.Exists(static m => m.Template.Contains("Tracks", StringComparison.Ordinal)); ends++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                scene.Step();
-                if (ReferenceEquals(MinigameController.Instance?.CurrentLevel, root)) outro += GC.GetAllocatedBytesForCurrentThread() - before;
-                // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
-                Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
-            }
-            var next = MinigameController.Instance?.CurrentLevel;
-            Assert.False(next == null || ReferenceEquals(next, root), $"no next level after {string.Join(", ", measured)}");
-            measured.Add((next!.Name, outro));
-            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, played), 120),
-                $"no next level after {string.Join(", ", measured)}; now {MinigameController.Instance?.CurrentLevel?.Name}");
-        }
+                var played = level!;
+                var controller = MinigameController.Instance!;
+                var root = controller.CurrentLevel!;
+                Assert.True(scene.StepUntil(() => RunnerPlay.Item(played).CanMove, 600), "the caterpillar never started");
+                Assert.True(scene.StepUntil(() => !played.GamePlaying, 60 * 120), "the level never ended");
 
-        Assert.NotEmpty(measured);
-        Assert.All(measured, m => Assert.True(m.Bytes < OutroBound(m.Template), $"the outro before {m.Template} made {m.Bytes} bytes"));
-        // Every template was read ahead, none by the build.
-        Assert.Equal(templates, Resources.TemplatesReadInLoads);
+                // From the frame after the end to the frame that builds the next level, which is not counted.
+                long outro = 0;
+                for (int frame = 0; frame < 60 * 30 && ReferenceEquals(MinigameController.Instance?.CurrentLevel, root); frame++)
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    scene.Step();
+                    if (ReferenceEquals(MinigameController.Instance?.CurrentLevel, root)) outro += GC.GetAllocatedBytesForCurrentThread() - before;
+                    // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+                    Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+                }
+                var next = MinigameController.Instance?.CurrentLevel;
+                Assert.False(next == null || ReferenceEquals(next, root), $"no next level after {string.Join(", ", measured)}");
+                measured.Add((next!.Name, outro));
+                Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, played), 120),
+                    $"no next level after {string.Join(", ", measured)}; now {MinigameController.Instance?.CurrentLevel?.Name}");
+            }
+
+            Assert.NotEmpty(measured);
+            Assert.All(measured, m => Assert.True(m.Bytes < OutroBound(m.Template), $"the outro before {m.Template} made {m.Bytes} bytes"));
+            // Every template was read ahead, none by the build.
+            Assert.Empty(readInLoads);
+        }
+        finally
+        {
+            Resources.TemplateReadInLoad -= heard;
+        }
     }
 
     [Fact]
