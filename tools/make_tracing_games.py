@@ -538,11 +538,45 @@ def word_animation(root, key, final, centre):
         node("Origin"), node("EntityLocation", position=[0, -1.7, 0])])
 
 
+TRACK_WIDTH, TRACK_INNER_WIDTH = 1.32, 1.08
+TRACK_COLOUR, TRACK_INNER_COLOUR = [0.18, 0.16, 0.2, 0.55], [1, 0.97, 0.9, 1]
+
+
+def outward(a, b):
+    """The unit direction from b to a: out of a stroke at its end point a, whose neighbour is b."""
+    d = math.dist(a, b)
+    return ((a[0] - b[0]) / d, (a[1] - b[1]) / d)
+
+
+def square_corners(strokes):
+    """Where two stroke ends meet about square on (an L's corner, a square's closing corner): the corner point and both
+    ends' outward directions. A track ends flat at its end point, so such a corner misses a square of half the track's
+    width on its outer side."""
+    ends = []
+    for i, (kind, pts) in enumerate(strokes):
+        if kind != DOT:
+            ends += [(i, pts[0], outward(pts[0], pts[1])), (i, pts[-1], outward(pts[-1], pts[-2]))]
+    corners = []
+    for k, (i, p, a) in enumerate(ends):
+        for j, q, b in ends[k + 1:]:
+            if math.dist(p, q) < 1e-3 and abs(a[0] * b[0] + a[1] * b[1]) < 0.26:
+                corners.append((i, p, a, b))
+    return corners
+
+
+def corner_patch(name, point, along, across, width, colour, order):
+    """A straight piece of track filling the corner's missing square: from the corner, beside the other end's track."""
+    x0, y0 = point[0] + across[0] * width / 4, point[1] + across[1] * width / 4
+    piece = [(x0, y0), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2, Color=colour, _sortingOrder=order)])
+
+
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
     tag = key if not key.islower() else "Lower_" + key
     root = f"Trace_{tag}"
     final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
+    corners = square_corners(strokes)
     # A letter's track and strokes sit under one node, which its word animation hides.
     holder = f"{root}/Letter" if stroke == "TraceLetters" else root
     for i, (kind, pts) in enumerate(strokes):
@@ -562,10 +596,14 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         end = world(pts)[-1]
         start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
-        track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=1.32, Color=[0.18, 0.16, 0.2, 0.55], _sortingOrder=1)], children=[
-            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
+        patches = []
+        for c, (_, point, along, across) in enumerate(corner for corner in corners if corner[0] == i):
+            patches += [corner_patch(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1),
+                        corner_patch(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
+        track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=TRACK_WIDTH, Color=TRACK_COLOUR, _sortingOrder=1)], children=[
+            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=TRACK_INNER_WIDTH, Color=TRACK_INNER_COLOUR, _sortingOrder=2)]),
             node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
-        ]))
+        ] + patches))
         children.append(node(f"Stroke{i}", [
             spline(kind, pts),
             comp("SplinePathRenderer", Width=0.78, Color=[0.95, 0.45, 0.35, 1], ClipTo=0, _sortingOrder=4),

@@ -100,6 +100,49 @@ public sealed class TraceLevelTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(EveryTraceTemplate))]
+    public void Where_two_strokes_end_square_on_at_a_corner_the_track_fills_the_corner(string path)
+    {
+        var level = Spawn(path);
+        var ends = level.Traces.Where(static t => !t.IsDot).SelectMany(static t => new[]
+        {
+            (Point: t.Spline!.EvaluatePosition(0f), Out: -t.Spline.EvaluateDirection(0f)),
+            (Point: t.Spline.EvaluatePosition(1f), Out: t.Spline.EvaluateDirection(1f)),
+        }).ToList();
+        var fills = level.Traces.SelectMany(static t => t.Paths).ToHashSet();
+        var track = level.GetComponentsInChildren<SplinePathRenderer>(true).Where(r => !fills.Contains(r)).ToList();
+        for (int i = 0; i < ends.Count; i++)
+            for (int j = i + 1; j < ends.Count; j++)
+            {
+                var (p, a) = ends[i];
+                var (q, b) = ends[j];
+                if ((p - q).Magnitude > 0.01f || MathF.Abs(Vector3.Dot(a, b)) > 0.26f) continue;
+                // Inside the square beyond both ends, which a flat-ended track leaves out.
+                var inside = p + (a + b) * 0.22f;
+                Assert.True(track.Any(r => Covers(r, inside)), $"{path}: the corner at {p} is notched");
+            }
+    }
+
+    /// <summary>Whether the point lies on the renderer's band: beside one of its sampled pieces, within half its width.</summary>
+    private static bool Covers(SplinePathRenderer renderer, Vector3 point)
+    {
+        var spline = renderer.Path ?? renderer.GetComponent<SplinePath>()!;
+        const int samples = 240;
+        for (int k = 0; k < samples; k++)
+        {
+            var from = spline.EvaluatePosition(k / (float)samples);
+            var to = spline.EvaluatePosition((k + 1) / (float)samples);
+            var piece = to - from;
+            float length = piece.Magnitude;
+            if (length < 1e-5f) continue;
+            float along = Vector3.Dot(point - from, piece) / length;
+            if (along < 0f || along > length) continue;
+            if ((point - (from + piece * (along / length))).Magnitude <= renderer.Width * 0.5f) return true;
+        }
+        return false;
+    }
+
+    [Theory]
     [InlineData(0.5f, true, 0.5f)]
     [InlineData(0.85f, false, 0f)]
     public void Releasing_a_stroke_short_of_its_end_moves_the_trace_hint_back_or_clears_it(float release, bool shown, float start)

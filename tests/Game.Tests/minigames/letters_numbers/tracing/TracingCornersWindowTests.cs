@@ -1,0 +1,134 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Menu;
+using BravikWorld.Minigames.Tracing;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.Tracing;
+
+[Collection("Engine")]
+public sealed class TracingCornersWindowTests
+{
+    /// <summary>
+    /// The letters in their stored order (the testers' switch): A, then B, whose stem and lower bowl end at the same
+    /// corner. The track there is square and cream to its outline, not notched down to the backdrop.
+    /// </summary>
+    [SkippableFact]
+    public void A_letter_whose_strokes_meet_at_a_corner_shows_a_square_corner_of_track_and_the_session_ends_and_opens_again()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingLetters), "0", "0");
+        window.TapTile(MinigameType.GameTracingLetters);
+
+        var a = WaitForLetter(window, "Trace_A");
+        TraceAll(window, a);
+        var b = WaitForLetter(window, "Trace_B");
+        window.Step(30);
+        var frame = window.Backend.Device.CaptureFrame()!;
+        window.Screenshot("tracing-letters-corner.png");
+        // Inside the corner's square beyond both strokes' ends, where the stem and the lower bowl end (the pointer waits
+        // at the other corner): down from the stem, left of the bowl.
+        var stem = b.Traces[0].Spline!;
+        var corner = stem.EvaluatePosition(1f);
+        var down = stem.EvaluateDirection(1f);
+        var left = b.Traces[2].Spline!.EvaluateDirection(1f);
+        float scale = b.Transform.LossyScale.X;
+        var pixel = Pixel(frame, corner + (down + left) * (0.22f * scale));
+        Assert.True(pixel is { R: > 240, G: > 235 } && Math.Abs(pixel.B - 230) < 14, $"the corner shows {pixel}, not the track's cream");
+
+        TraceAll(window, b);
+        // The other letters, in order, to the ending screen.
+        var traced = new List<string> { "A", "B" };
+        TraceLevel? next = null;
+        while (window.StepUntil(() => RewardSystem.RewardScreen != null || (next = Sequence()?.CurrentLevel) is { } l && !l.Name.StartsWith("Trace_" + traced[^1], StringComparison.Ordinal)
+            && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30) && RewardSystem.RewardScreen == null)
+        {
+            window.Step(70);
+            traced.Add(next!.Name["Trace_".Length..].Split('(')[0]);
+            TraceAll(window, next);
+        }
+        Assert.True(RewardSystem.RewardScreen != null, "no ending screen after " + string.Join(" ", traced));
+        // The testers' switch plays every letter in one session.
+        Assert.Equal(new[] { "A", "B", "C", "D", "E", "H", "L", "O", "S", "T", "Lower_i" }, traced);
+        Assert.True(window.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Home")!.LocalScale.X >= 1f, 30), "no replay popup");
+        var popup = ReplayConfirmPopup.Instance!;
+        var home = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
+        TapScreen(window, new Vector2(home.X, home.Y));
+        Assert.True(window.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
+            && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading), "home did not lead to the menu");
+
+        // Opened again on the same data, it starts from its first letter with no traced stroke left over.
+        MenuSession.TapTile(window.Step, MinigameType.GameTracingLetters);
+        var again = WaitForLetter(window, "Trace_A");
+        Assert.All(again.Traces, static t => Assert.False(t.IsDone));
+    }
+
+    private static TraceLevel WaitForLetter(MenuWindowSession window, string name)
+    {
+        TraceLevel? level = null;
+        Assert.True(window.StepUntil(() => (level = Sequence()?.CurrentLevel) is { } l && l.Name.StartsWith(name, StringComparison.Ordinal)
+            && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30), "no " + name);
+        window.Step(70);
+        return level!;
+    }
+
+    private static void TraceAll(MenuWindowSession window, TraceLevel level)
+    {
+        foreach (var trace in level.Traces)
+        {
+            Assert.True(window.StepUntil(() => ReferenceEquals(level.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 3), level.Name + " " + trace.Name);
+            if (trace.IsDot)
+            {
+                var dot = trace.LoadedPointer!.Position;
+                Press(window, dot, true);
+                window.Step();
+                Press(window, dot, false);
+                window.Step();
+                Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} not tapped");
+                continue;
+            }
+            var path = trace.Spline!;
+            Press(window, path.EvaluatePosition(0f), true);
+            window.Step();
+            for (float p = 0.03f; p < 1.03f; p += 0.03f)
+            {
+                Press(window, path.EvaluatePosition(Math.Min(1f, p)), true);
+                window.Step();
+            }
+            window.Step();
+            Press(window, path.EvaluatePosition(1f), false);
+            window.Step();
+            Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
+        }
+    }
+
+    private static void Press(MenuWindowSession window, Vector3 world, bool down)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(new Vector2(screen.X, screen.Y)), down);
+    }
+
+    private static void TapScreen(MenuWindowSession window, Vector2 screen)
+    {
+        var at = MenuWindowSession.WindowPoint(screen);
+        window.Backend.SimulatedPointer = (at, false);
+        window.Step();
+        window.Backend.SimulatedPointer = (at, true);
+        window.Step();
+        window.Backend.SimulatedPointer = (at, false);
+        window.Step();
+    }
+
+    /// <summary>The window's pixel under a world point (the capture is 1920 x 1080, its first row at the bottom).</summary>
+    private static Color32 Pixel(Texture2D frame, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return (Color32)frame.GetPixel((int)(screen.X * frame.Width / Screen.Width), (int)(screen.Y * frame.Height / Screen.Height));
+    }
+
+    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
+}
