@@ -203,13 +203,38 @@ internal sealed class HlsSegmentInput : VideoInput
         return true;
     }
 
+    private int _pauseAt = -1;
+    private bool _pauseBeforeRead;
+
+    /// <summary>
+    /// Tests: how long the reads stop once a segment that came late has handed over its first packet with a PCR and a
+    /// payload, as libvlc's demuxer thread may be kept from running on a busy machine.
+    /// </summary>
+    internal static TimeSpan PauseAfterLateClock { get; set; }
+
+    static HlsSegmentInput()
+    {
+        EngineRuntime.ResetHooks += static () => PauseAfterLateClock = TimeSpan.Zero;
+    }
+
     public override unsafe int Read(IntPtr buffer, uint length)
     {
         while (_offset >= _current.Length)
         {
             if (!TakeNext()) return 0;
         }
+        if (_pauseBeforeRead)
+        {
+            _pauseBeforeRead = false;
+            Thread.Sleep(PauseAfterLateClock);
+        }
         int n = Math.Min((int)length, _current.Length - _offset);
+        if (_pauseAt > _offset && _offset + n >= _pauseAt)
+        {
+            n = _pauseAt - _offset;
+            _pauseAt = -1;
+            _pauseBeforeRead = true;
+        }
         new ReadOnlySpan<byte>(_current, _offset, n).CopyTo(new Span<byte>((void*)buffer, n));
         _offset += n;
         _position += (ulong)n;
@@ -230,6 +255,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (_ready.IsCompleted) return false;
                 if (_delivered) SetStalled(true);
                 next = _ready.Take(Cancellation);
+                if (_delivered && PauseAfterLateClock > TimeSpan.Zero && TransportStreamClockLead.FirstClock(next, withPayload: true) is int at)
+                    _pauseAt = at + TransportStreamClockLead.PacketSize;
             }
             SetStalled(false);
             _current = next;
@@ -297,6 +324,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 else if (segment.IsFragmentedMp4 && (_playsFromStart || _seeking)) bytes = Led(bytes, first: i == _startSegment);
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
+                // Late, a segment has libvlc drop its clock at its first PCR: the lead gives it back before any picture.
+                if (i != _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamClockLead.Before(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
                 // The part ends at the stream's end and before a discontinuity or a new init section too: its last

@@ -461,6 +461,48 @@ public class SlowServerTests
         if (holdMilliseconds > 0 && NumberedMedia.IsMp4(kind)) Assert.True(kit.Types.Contains(VideoEventType.Stalled), story);
     }
 
+    [Theory]
+    // libvlc drops its clock at the first PCR of a segment that comes late: a picture the decoder puts out before the
+    // next PCR cannot be dated and is thrown away. The reads stop just after that PCR, as a busy machine may stop them.
+    [InlineData(NumberedKind.TsHlsAt15)]
+    [InlineData(NumberedKind.TsHls)]
+    public void A_segment_that_comes_late_after_a_hold_loses_no_picture_when_the_demuxer_stops_after_its_first_clock(NumberedKind kind)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        HlsSegmentInput.PauseAfterLateClock = TimeSpan.FromMilliseconds(150);
+        var mode = new VideoServeMode();
+        string url = Serve(server, kind, mode);
+        var bytes = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(kind), "segment1.ts"));
+        server.ServeMedia("/numbered/segment1.ts", bytes, "video/mp2t",
+            mode with { StallFor = TimeSpan.FromSeconds(3), FullSpeedAfterHold = true, StallAfterBytes = bytes.Length / 2 });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+        var takes = new List<string>();
+        var wrong = new List<string>();
+        long counted = 0;
+
+        kit.Until(() =>
+        {
+            if (kit.Player.FramesShown != counted && kit.Player.Texture != null)
+            {
+                counted = kit.Player.FramesShown;
+                int index = (int)counted - 1;
+                int? frame = NumberedMedia.FrameOf(kind, kit.Player.Texture);
+                double clock = kit.Player.CurrentTime;
+                takes.Add($"{frame}@{clock:0.000}");
+                if (frame != index || Math.Abs(clock - NumberedMedia.TimeOf(kind, index)) > 1e-3) wrong.Add($"take {counted}: frame {frame} at {clock:0.000}");
+            }
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, "the end", TimeSpan.FromSeconds(30));
+
+        kit.AssertNoError();
+        string story = "taken: " + string.Join(",", takes) + "; " + kit.Story;
+        Assert.True(wrong.Count == 0, "off: " + string.Join(", ", wrong) + "; " + story);
+        Assert.Equal(NumberedMedia.FramesOf(kind), kit.Player.FramesShown);
+        Assert.Equal(0, kit.Player.PicturesLost);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>
     internal static string Serve(VideoServer server, NumberedKind kind, VideoServeMode mode)
     {
