@@ -114,9 +114,11 @@ internal sealed partial class RaylibRenderDevice
 
     private void Refresh(Texture2D texture, GpuTexture gpu)
     {
-        var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null);
-        // A frame drawn again for a capture shows the pictures the window showed.
-        if (_replaying && kind != TextureUploadKind.Create) kind = TextureUploadKind.None;
+        var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null || _replaying);
+        // A frame drawn again for a capture shows the pixels its draws were recorded with: a change the window has not
+        // taken yet (the frame was not drawn, or the change came after the frame's one upload) goes up while the
+        // texture still holds those pixels; a texture changed since keeps the copy the window showed.
+        if (_replaying && kind != TextureUploadKind.Create && texture.Version != _replayedVersion) kind = TextureUploadKind.None;
         long started = kind == TextureUploadKind.None ? 0 : Stopwatch.GetTimestamp();
         switch (kind)
         {
