@@ -69,6 +69,13 @@ public class SkippedFrameWindowTests
             host.Step(1);
             Assert.Equal(notDrawn + 1, device.FramesNotDrawn);
             AssertPixel(device.CaptureFrame()!, 960, 540, Color.Green, "the capture of a frame not drawn");
+
+            // What the capture sent is not the next frame's upload: a change in that frame still shows in the window.
+            texture.SetPixels32(Enumerable.Repeat((Color32)Color.Yellow, 16).ToArray());
+            texture.Apply();
+            device.ReadWindowAtFrameEnd = true;
+            host.Step(1);
+            AssertPixel(device.LastWindowFrame!, 960, 540, Color.Yellow, "the window after the capture");
         }
         finally
         {

@@ -22,6 +22,7 @@ internal sealed partial class RaylibRenderDevice
     private Texture2D? _lastTexture;
     private GpuTexture? _lastGpu;
     private int _textureFrame;
+    private const int NoFrame = -1;
 
     /// <summary>
     /// How many frames may pass before one that starts drawing or shows the held picture frees the copies of textures
@@ -139,7 +140,8 @@ internal sealed partial class RaylibRenderDevice
             LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
             UploadedBytes += LastUpload.Pixels * 4;
         }
-        gpu.State.Sent(texture, kind, _textureFrame);
+        // A capture's upload is not the next frame's one: that frame still sends what changes in it.
+        gpu.State.Sent(texture, kind, _replaying ? NoFrame : _textureFrame);
         if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode)
         {
             // Draws made before the change keep the sampling they were made with.
