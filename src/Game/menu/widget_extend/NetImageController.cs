@@ -74,7 +74,7 @@ public class NetImageController : Behaviour
         if (size.X <= 0f || size.Y <= 0f) return;
         var slot = rect.Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
         if (slot.X > 0f && slot.Y > 0f) size *= MathF.Min(1f, MathF.Min(slot.X / size.X, slot.Y / size.Y));
-        // The size delta adds to what the anchors take of the slot: an image stretched over it ends the picture's size too.
+        // The size delta adds to the share of the slot the anchors span, so an image stretched over the slot gets the size too.
         rect.SizeDelta = size - slot * (rect.AnchorMax - rect.AnchorMin);
     }
 
