@@ -48,6 +48,43 @@ public class SkippedFrameWindowTests
     }
 
     [SkippableFact]
+    public void The_capture_of_a_frame_not_drawn_shows_the_pixels_a_texture_took_in_it()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-skipped-pixels-").FullName;
+        RaylibRenderDevice.WindowDrawInterval = 3;
+        try
+        {
+            using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+            var device = (RaylibRenderDevice)host.Backend.Device;
+            SceneKit.Camera(background: Color.Blue);
+            var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
+            host.Step(10);
+            int notDrawn = device.FramesNotDrawn;
+
+            // The texture changes in a frame the window does not draw, so its copy has not taken the change yet.
+            var texture = sprite.Sprite!.Texture;
+            texture.SetPixels32(Enumerable.Repeat((Color32)Color.Green, 16).ToArray());
+            texture.Apply();
+            host.Step(1);
+            Assert.Equal(notDrawn + 1, device.FramesNotDrawn);
+            AssertPixel(device.CaptureFrame()!, 960, 540, Color.Green, "the capture of a frame not drawn");
+
+            // What the capture sent is not the next frame's upload: a change in that frame still shows in the window.
+            texture.SetPixels32(Enumerable.Repeat((Color32)Color.Yellow, 16).ToArray());
+            texture.Apply();
+            device.ReadWindowAtFrameEnd = true;
+            host.Step(1);
+            AssertPixel(device.LastWindowFrame!, 960, 540, Color.Yellow, "the window after the capture");
+        }
+        finally
+        {
+            RaylibRenderDevice.WindowDrawInterval = 1;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void A_frame_that_keeps_the_last_picture_is_not_drawn_and_the_next_one_shows_its_change()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");

@@ -219,6 +219,81 @@ public sealed class ParentCentreWindowTests
         }
     }
 
+    [SkippableFact]
+    public void After_the_support_dialog_is_answered_the_privacy_tile_draws_its_whole_label()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        try
+        {
+            KezBase.Initialize();
+            KezBase.InitializeModules();
+            new KezPermissionHandler().Initialize();
+            session.Step(2);
+            var centre = KezMyCenter.Instance;
+            centre.LoadMyCenter();
+            centre.ShowMyCenter();
+            MenuSession.Open(session.Step);
+            var ui = (KezMyCenterDefaultUI)centre.UI!;
+            Assert.True(session.StepUntil(() => ui.EntryButton!.IsInteractable, 5));
+            MenuSession.Tap(session.Step, ui.EntryButton!.Button!);
+            session.Step(40);
+            var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+            var key = gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult());
+            MenuSession.Tap(session.Step, key.GetComponent<Button>()!);
+            Assert.True(session.StepUntil(() => ui.Overlay!.ActiveSelf, 5), "the gate did not open the overlay");
+            session.Step(40);
+
+            MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == "Support").ObjectTransform.GetComponent<Button>()!);
+            session.Step(10);
+            var dialog = ((KezPermissionHelperEditor)KezPermissionHandler.Instance!.PermissionHelper!).editorRequestPopUp;
+            Assert.True(dialog.IsShown, "no permission dialog after the Support tap");
+            Allow(session, dialog);
+            Assert.True(session.StepUntil(() => dialog.IsShown && dialog.permission != "CAMERA", 3), "the photos were not asked for after the camera");
+            Allow(session, dialog);
+            session.Step(5);
+            Assert.False(dialog.IsShown);
+
+            var label = ui.SecondaryRow.ServiceObjects.Single(s => s.ID == "PrivacyServices").ObjectTransform.GetComponentInChildren<UiText>()!;
+            Assert.Equal("Privacy", label.Text);
+            string shot = session.Screenshot("parent-centre-Support-answered.png");
+            var (inked, measured) = InkedWidth(shot, label);
+            Assert.True(inked >= measured * 0.8f, $"the Privacy label draws {inked:F0} of its {measured:F0} pixels of width");
+        }
+        finally
+        {
+            KezPermissionHandler.ResetForTests();
+        }
+    }
+
+    /// <summary>
+    /// How wide the dark ink of a one-line label is in a screenshot (the columns of its rectangle's middle band with
+    /// text-dark pixels, first to last), and how wide the text engine measures the label there.
+    /// </summary>
+    private static (float Inked, float Measured) InkedWidth(string shot, UiText label)
+    {
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        var rect = RectTransformUtility.UiScreenRect(label.RectTransform);
+        var centre = RectTransformUtility.ScreenCentre(label.RectTransform);
+        float scale = rect.Width / label.RectTransform.Rect.Width;
+        float measured = UiText.Renderer.Measure(label.Text, label.FontSize).X * scale;
+        float lineHeight = label.LineHeight * scale;
+        int x0 = (int)(centre.X - measured * 0.6f), x1 = (int)(centre.X + measured * 0.6f);
+        int y0 = (int)(centre.Y - lineHeight * 0.4f), y1 = (int)(centre.Y + lineHeight * 0.4f);
+        int first = int.MaxValue, last = int.MinValue;
+        for (int x = Math.Max(0, x0); x < Math.Min(picture.Width, x1); x++)
+            for (int y = Math.Max(0, y0); y < Math.Min(picture.Height, y1); y++)
+            {
+                var p = picture.GetPixel32(x, y);
+                if (p.R + p.G + p.B >= 3 * 90) continue;
+                first = Math.Min(first, x);
+                last = Math.Max(last, x);
+                break;
+            }
+        return (last < first ? 0f : last - first + 1, measured);
+    }
+
     /// <summary>A click on the desktop permission dialog's Allow button, where the dialog draws it.</summary>
     private static void Allow(MenuWindowSession session, KezPermissionEditorRequestPopUp dialog)
     {

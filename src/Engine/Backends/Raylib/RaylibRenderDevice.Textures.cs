@@ -22,6 +22,7 @@ internal sealed partial class RaylibRenderDevice
     private Texture2D? _lastTexture;
     private GpuTexture? _lastGpu;
     private int _textureFrame;
+    private const int NoFrame = -1;
 
     /// <summary>
     /// How many frames may pass before one that starts drawing or shows the held picture frees the copies of textures
@@ -114,9 +115,11 @@ internal sealed partial class RaylibRenderDevice
 
     private void Refresh(Texture2D texture, GpuTexture gpu)
     {
-        var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null);
-        // A frame drawn again for a capture shows the pictures the window showed.
-        if (_replaying && kind != TextureUploadKind.Create) kind = TextureUploadKind.None;
+        var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null || _replaying);
+        // A frame drawn again for a capture shows the pixels its draws were recorded with: a change the window has not
+        // taken yet (the frame was not drawn, or the change came after the frame's one upload) goes up while the
+        // texture still holds those pixels; a texture changed since keeps the copy the window showed.
+        if (_replaying && kind != TextureUploadKind.Create && texture.Version != _replayedVersion) kind = TextureUploadKind.None;
         long started = kind == TextureUploadKind.None ? 0 : Stopwatch.GetTimestamp();
         switch (kind)
         {
@@ -137,7 +140,8 @@ internal sealed partial class RaylibRenderDevice
             LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
             UploadedBytes += LastUpload.Pixels * 4;
         }
-        gpu.State.Sent(texture, kind, _textureFrame);
+        // A capture's upload is not the next frame's one: that frame still sends what changes in it.
+        gpu.State.Sent(texture, kind, _replaying ? NoFrame : _textureFrame);
         if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode)
         {
             // Draws made before the change keep the sampling they were made with.

@@ -63,6 +63,9 @@ void main()
     private bool _captureLoaded;
     private bool _captureCurrent;
     private bool _replaying;
+    // The version of its texture the call being replayed was recorded with.
+    private int _replayedVersion = NoReplayedVersion;
+    private const int NoReplayedVersion = int.MinValue;
     private float _scale = 1f;
     private float _offsetX;
     private float _offsetY;
@@ -691,13 +694,16 @@ void main()
                 case FrameRecording.Op.Material:
                 case FrameRecording.Op.Effect:
                 case FrameRecording.Op.Stencil:
+                    _replayedVersion = NoReplayedVersion;
                     Call(calls, in c);
                     break;
                 default:
+                    _replayedVersion = c.Texture is Texture2D ? c.Version : NoReplayedVersion;
                     if (!offScreen) Call(calls, in c);
                     break;
             }
         }
+        _replayedVersion = NoReplayedVersion;
     }
 
     /// <summary>The last frame at the logical screen size, drawn again off-screen from its recording.</summary>

@@ -56,11 +56,26 @@ public class NetImageController : Behaviour
         if (_image != null)
         {
             _image.Texture = texture;
-            if (_setNativeSize) _image.SetNativeSize();
+            if (_setNativeSize) FitOwnSize(_image, texture);
         }
         CurrentSprite = texture;
         bool tall = texture.Width < texture.Height;
         GameObject.SetActive(_isHigherTexture ? tall : !tall);
+    }
+
+    /// <summary>
+    /// Gives the image the picture's own size, scaled down with its aspect kept when that would not fit the slot it
+    /// stands in (its parent), so a large picture never spills over what is around the slot.
+    /// </summary>
+    private static void FitOwnSize(RawImage image, Texture2D texture)
+    {
+        var rect = image.RectTransform;
+        var size = new Vector2(texture.Width * image.UvRect.Width, texture.Height * image.UvRect.Height);
+        if (size.X <= 0f || size.Y <= 0f) return;
+        var slot = rect.Parent is RectTransform parent ? parent.Rect.Size : Vector2.Zero;
+        if (slot.X > 0f && slot.Y > 0f) size *= MathF.Min(1f, MathF.Min(slot.X / size.X, slot.Y / size.Y));
+        // The size delta adds to the share of the slot the anchors span, so an image stretched over the slot gets the size too.
+        rect.SizeDelta = size - slot * (rect.AnchorMax - rect.AnchorMin);
     }
 
     private void ReleaseOld()

@@ -96,6 +96,31 @@ public sealed class GamePopupTests : IDisposable
         Assert.Equal(["hide"], calls);
     }
 
+    [Theory]
+    [InlineData(200, 100, 200f, 100f)]
+    [InlineData(300, 220, 300f, 220f)]
+    [InlineData(320, 180, 300f, 168.75f)]
+    [InlineData(900, 1320, 150f, 220f)]
+    [InlineData(1200, 440, 300f, 110f)]
+    public void The_one_button_popup_shows_its_picture_at_its_own_size_scaled_down_to_fit_its_slot(int width, int height, float shownWidth, float shownHeight)
+    {
+        using var engine = new TestEngine();
+        var png = new Texture2D(width, height).EncodeToPNG();
+        EpisodeSaveLoader.Fetch = (_, done) => done(png);
+        UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.TaskUnLockPopup,
+            new UIPopupParameterOneButton("Unlocked", "Day 3", null, "https://pictures.test/day.png", "Go", null, null));
+        var icon = Shown("UIPopupTaskUnLock")!.GetElement<BravikWorld.WidgetExtend.NetImageController>("icon")!;
+        Assert.True(engine.Host.StepUntil(() => icon.CurrentSprite != null), "the picture never came");
+
+        var shown = icon.Image!.RectTransform.Rect;
+        Assert.Equal(shownWidth, shown.Width, 2);
+        Assert.Equal(shownHeight, shown.Height, 2);
+        // Centred in the slot, as the template places it.
+        var picture = RectTransformUtility.UiScreenRect(icon.Image.RectTransform);
+        var slot = RectTransformUtility.UiScreenRect((RectTransform)icon.Transform);
+        Assert.True((picture.Center - slot.Center).Magnitude < 0.01f, $"the picture {picture} is not centred in its slot {slot}");
+    }
+
     [Fact]
     public void Downloading_the_share_card_asks_for_storage_and_says_it_succeeded_only_once_the_gallery_has_it()
     {

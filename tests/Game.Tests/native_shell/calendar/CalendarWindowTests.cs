@@ -78,6 +78,7 @@ public sealed class CalendarWindowTests
             run.Tap(today);
             Assert.True(RealTimeUntil(host, () => CalendarMenuRun.Popup("UIPopupTaskUnLock") != null, 10), "the day's popup never showed");
             Shot(host, 30, "detail-page");
+            AssertPictureInItsSlotUnderTheTitle(host, CalendarMenuRun.Popup("UIPopupTaskUnLock")!);
 
             run.Tap(CalendarMenuRun.Popup("UIPopupTaskUnLock")!.GetElement<Button>("button")!);
             TVArgsHandler? player = null;
@@ -90,6 +91,7 @@ public sealed class CalendarWindowTests
             // The episode ends, the menu comes back and shows the day's reward.
             Assert.True(RealTimeUntil(host, () => VideoMenuRun.InMenu && CalendarMenuRun.Popup("UIPopupGetAward") != null, 60), "no reward back in the menu: " + SceneManager.GetActiveScene().Name);
             Shot(host, 40, "reward");
+            AssertPictureInItsSlotUnderTheTitle(host, CalendarMenuRun.Popup("UIPopupGetAward")!);
             Assert.Equal(1, Volatile.Read(ref punches));
             Assert.Equal(-1, CalendarActivityRuntimeHelper.CurrentRewardTaskId);
             Application.Quit();
@@ -103,6 +105,23 @@ public sealed class CalendarWindowTests
             BravikWorld.Tests.ShellData.ShellTestState.Reset();
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    /// <summary>The server's picture (wider than its slot here) stands inside the slot, scaled with its aspect, clear of the title.</summary>
+    private static void AssertPictureInItsSlotUnderTheTitle(EngineHost host, BravikWorld.Colouring.TemplateHolder popup)
+    {
+        var icon = popup.GetElement<BravikWorld.WidgetExtend.NetImageController>("icon")!;
+        Assert.True(RealTimeUntil(host, () => icon.CurrentSprite != null, 10), "the popup's picture never came");
+        host.Step(2);
+        var picture = RectTransformUtility.UiScreenRect(icon.Image!.RectTransform);
+        var slot = RectTransformUtility.UiScreenRect((RectTransform)icon.Transform);
+        var title = RectTransformUtility.UiScreenRect(popup.GetElement<UiText>("title")!.RectTransform);
+        const float Slack = 0.5f;
+        Assert.True(picture.XMin >= slot.XMin - Slack && picture.XMax <= slot.XMax + Slack && picture.YMin >= slot.YMin - Slack && picture.YMax <= slot.YMax + Slack,
+            $"the picture {picture} spills out of its slot {slot}");
+        Assert.True(picture.YMax <= title.YMin + Slack, $"the picture {picture} covers the title {title}");
+        var texture = icon.CurrentSprite!;
+        Assert.Equal(texture.Width / (float)texture.Height, picture.Width / picture.Height, 2);
     }
 
     [SkippableTheory]
