@@ -50,7 +50,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         if (_obstaclesLibrary == null) return;
         var templates = new List<Template>();
         FillTemplates(templates);
-        int count = ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime);
+        int count = SendsAtOnce(_obstaclesLibrary, intervalTime);
         FillPool(templates, count);
         // Every thing on the way may shrink away at once as it leaves.
         TweenSettings.ReserveRecycled<Vector3>(count);
@@ -72,6 +72,9 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         ReadyHops(kept);
         _onDestroyItem ??= HandleDestroyItem;
     }
+
+    public override int SendsAtOnce(ObstaclesLibrary library, float intervalTime)
+        => ObstaclePool.OutAtOnce(_normalDuration, library.SlowestSpeed(), intervalTime);
 
     private int _hopsCount;
     private bool _hopsReserved;
