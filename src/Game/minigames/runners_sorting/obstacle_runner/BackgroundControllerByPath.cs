@@ -76,6 +76,16 @@ public class BackgroundControllerByPath : BackgroundControllerBase
     public override int SendsAtOnce(ObstaclesLibrary library, float intervalTime)
         => ObstaclePool.OutAtOnce(_normalDuration, library.SlowestSpeed(), intervalTime);
 
+    /// <summary>
+    /// Readies the hops of the hopping ones of <paramref name="things"/> along this layout's tracks, so a level of it
+    /// makes nothing for their hops; reads only the layout, so a template's own does so too.
+    /// </summary>
+    public void ReadyHopsOf(IReadOnlyList<AvoidObstacleItem> things)
+    {
+        foreach (var item in things)
+            if (item is AvoidObstacleItemByPath hopper) hopper.ReadyHops(_paths);
+    }
+
     private int _hopsCount;
     private bool _hopsReserved;
 

@@ -57,6 +57,7 @@ public sealed class LeftThings : Behaviour
         if (!LwLoader.IsCovering || !IsAlive(game) || game.CachedLevelGenerator is not { } generators) yield break;
         var most = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
         var things = new List<Template>();
+        var tracked = new List<BackgroundControllerByPath>();
         foreach (var generator in generators.GetSource())
         {
             if (generator is not AvoidObstacleLevelGenerator runner || generator is EatLetter.EatLetterLevelGenerator) continue;
@@ -67,6 +68,7 @@ public sealed class LeftThings : Behaviour
                 if (string.IsNullOrEmpty(path) || !Resources.Exists<Template>(path)) continue;
                 var layout = Resources.Load<Template>(path)?.Root.GetComponentInChildren<BackgroundControllerBase>(true);
                 if (layout == null) continue;
+                if (layout is BackgroundControllerByPath tracks) tracked.Add(tracks);
                 int count = layout.SendsAtOnce(runner.ObstaclesLibrary, runner.ObstacleIntervalTime);
                 foreach (var thing in things) most[thing] = Math.Max(most.GetValueOrDefault(thing), count);
             }
@@ -75,6 +77,10 @@ public sealed class LeftThings : Behaviour
         foreach (var (thing, count) in most)
             if (count > 0) wanted.Add((thing, count));
         yield return MakeAhead(wanted);
+        if (!LwLoader.IsCovering || !IsAlive(game)) yield break;
+        // The hopping things, the first level's and those made here, ready to hop along every level's tracks.
+        var made = game.GetComponentsInChildren<AvoidObstacleItem>(true);
+        foreach (var layout in tracked) layout.ReadyHopsOf(made);
     }
 
     private IEnumerator MakeAhead(List<(Template Template, int Count)> wanted)
