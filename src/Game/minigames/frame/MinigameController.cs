@@ -145,7 +145,13 @@ public sealed class MinigameController : Behaviour, IInitializable
         if (paths.Count <= 1 || _levelPicturesReading is not { } pictures || !LwLoader.IsCovering) return;
         var reading = StartCoroutine(ReadTemplatesWhileCovered(paths, pictures, decodeSoundsAhead));
         if (reading != null) StartCoroutine(StopOnceUncovered(reading));
+        _templatesReading = reading;
     }
+
+    private Coroutine? _templatesReading;
+
+    /// <summary>Whether the later levels' templates are still being read under the cover (<see cref="ReadLevelTemplatesAhead"/>).</summary>
+    public bool IsReadingLevelTemplatesAhead => _templatesReading is { IsFinished: false };
 
     private static IEnumerator ReadTemplatesWhileCovered(List<string> paths, Task pictures, bool decodeSoundsAhead)
     {

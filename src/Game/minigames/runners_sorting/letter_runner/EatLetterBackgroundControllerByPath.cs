@@ -132,15 +132,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     private void FillOutlines(EatLetterLibrary library, IReadOnlyList<EatLetterWordData> words)
     {
         if (_wordRoot == null) return;
-        var most = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
-        foreach (var word in words)
-        {
-            _outlineCounts.Clear();
-            foreach (char c in word.Word)
-                if (library.GetDataByEatLetter(c) is { } letter) _outlineCounts[letter] = _outlineCounts.GetValueOrDefault(letter) + 1;
-            foreach (var (letter, count) in _outlineCounts) most[letter] = Math.Max(most.GetValueOrDefault(letter), count);
-        }
-        _outlineCounts.Clear();
+        var most = MostInAWord(library, words);
         int outlines = 0;
         foreach (var (letter, count) in most)
         {
@@ -152,6 +144,39 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         // waits to say the word and to clean the outlines.
         TweenSettings.ReserveRecycled<Vector3>(2 * outlines + 3);
         TweenSettings.ReserveRecycledDelayedCalls(2 + WordEndDelayedCallsBesides);
+    }
+
+    // Of each letter the words spell, the most one word has.
+    private Dictionary<Template, int> MostInAWord(EatLetterLibrary library, IReadOnlyList<EatLetterWordData> words)
+    {
+        var most = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
+        foreach (var word in words)
+        {
+            _outlineCounts.Clear();
+            foreach (char c in word.Word)
+                if (library.GetDataByEatLetter(c) is { } letter) _outlineCounts[letter] = _outlineCounts.GetValueOrDefault(letter) + 1;
+            foreach (var (letter, count) in _outlineCounts) most[letter] = Math.Max(most.GetValueOrDefault(letter), count);
+        }
+        _outlineCounts.Clear();
+        return most;
+    }
+
+    /// <summary>
+    /// Makes ahead, while the loader's cover lasts, the letters <paramref name="words"/> (every word the later levels
+    /// may draw) need: of each, as many as this level keeps of a letter to send, and outlines for the most one word has,
+    /// twice over. This level's own copies are not counted: some are still on the way or shrinking as it ends, while the
+    /// next level fills. The later levels then take these rather than make letters as a child plays.
+    /// </summary>
+    public void MakeLettersAhead(EatLetterLibrary library, IReadOnlyList<EatLetterWordData> words)
+    {
+        var wanted = new List<(Template Template, int Count)>();
+        foreach (var (letter, most) in MostInAWord(library, words))
+        {
+            bool sent = letter.Root.GetComponent<EatLetterItemByPath>()?.LetterType != EatLetterType.Letter_;
+            int count = (_wordRoot == null ? 0 : 2 * most) + (sent ? FillCount : 0);
+            if (count > 0) wanted.Add((letter, count));
+        }
+        LeftThings.MakeWhileCovered(wanted);
     }
 
     private static readonly float[] WordPictureScales = Playables.FirstUseWarmUp.ShrinkingFrom(1f);

@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Playables;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Minigames.EatLetter;
 
@@ -38,6 +39,8 @@ public sealed class EatLetterLevelGenerator : AvoidObstacleLevelGenerator
         controller.Initialize(_controllerItemLibrary, _obstaclesLibrary);
         controller.SetWordData(library, words);
         controller.SetGameBaseData(_gameTime, _obstacleIntervalTime);
+        // The first level, built under the loader's cover, has the letters the session's later levels may spell made.
+        if (LwLoader.IsCovering && MinigameController.Instance is { LevelsToPlay: > 1 }) controller.LetterBackground?.MakeLettersAhead(library, _wordsData);
         _parameters.WordDatas = new List<EatLetterWordData>(words);
     }
 

@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
 
@@ -27,5 +28,7 @@ public class AvoidObstacleLevelGenerator : LevelGenerator
             ?? throw new InvalidOperationException($"Level '{cache.Name}' has no {nameof(AvoidObstacleLevelController)}.");
         controller.Initialize(_controllerItemLibrary, _obstaclesLibrary);
         controller.SetGameBaseData(_gameTime, _obstacleIntervalTime);
+        // The first level, built under the loader's cover, has the things the session's later levels keep made.
+        if (LwLoader.IsCovering) LeftThings.MakeForLaterLevels();
     }
 }

@@ -16,6 +16,9 @@ public abstract class BackgroundControllerBase : Behaviour
 
     public ObstaclePool Pool => _pool;
 
+    /// <summary>How many copies of each thing the level's pool was filled with.</summary>
+    public int FillCount { get; private set; }
+
     public abstract void Initialize(ObstaclesLibrary library);
 
     /// <summary>
@@ -23,6 +26,12 @@ public abstract class BackgroundControllerBase : Behaviour
     /// coming at least <paramref name="intervalTime"/> apart at speed 1; makes nothing a child sees and draws no number.
     /// </summary>
     public abstract void FillPool(float intervalTime);
+
+    /// <summary>
+    /// How many copies of each thing of <paramref name="library"/> a level of this layout keeps, requests coming at
+    /// least <paramref name="intervalTime"/> apart at speed 1; reads only the layout, so a template's own answers too.
+    /// </summary>
+    public abstract int SendsAtOnce(ObstaclesLibrary library, float intervalTime);
 
     /// <summary>Fills the pool with <paramref name="count"/> copies of each of <paramref name="templates"/>.</summary>
     /// <remarks>
@@ -32,6 +41,7 @@ public abstract class BackgroundControllerBase : Behaviour
     protected void FillPool(List<Template> templates, int count)
     {
         bool atOnce = LwLoader.IsCovering;
+        FillCount = count;
         foreach (var template in templates)
         {
             if (atOnce) _pool.Fill(template, _obstaclesRoot, count);

@@ -50,7 +50,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         if (_obstaclesLibrary == null) return;
         var templates = new List<Template>();
         FillTemplates(templates);
-        int count = ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime);
+        int count = SendsAtOnce(_obstaclesLibrary, intervalTime);
         FillPool(templates, count);
         // Every thing on the way may shrink away at once as it leaves.
         TweenSettings.ReserveRecycled<Vector3>(count);
@@ -71,6 +71,19 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         _pool.GetKept(kept);
         ReadyHops(kept);
         _onDestroyItem ??= HandleDestroyItem;
+    }
+
+    public override int SendsAtOnce(ObstaclesLibrary library, float intervalTime)
+        => ObstaclePool.OutAtOnce(_normalDuration, library.SlowestSpeed(), intervalTime);
+
+    /// <summary>
+    /// Readies the hops of the hopping ones of <paramref name="things"/> along this layout's tracks, so a level of it
+    /// makes nothing for their hops; reads only the layout, so a template's own does so too.
+    /// </summary>
+    public void ReadyHopsOf(IReadOnlyList<AvoidObstacleItem> things)
+    {
+        foreach (var item in things)
+            if (item is AvoidObstacleItemByPath hopper) hopper.ReadyHops(_paths);
     }
 
     private int _hopsCount;

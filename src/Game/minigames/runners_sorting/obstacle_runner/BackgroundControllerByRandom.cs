@@ -37,16 +37,22 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
     public override void FillPool(float intervalTime)
     {
         if (_obstaclesLibrary == null || _endPoint == null) return;
-        float run = 0f;
-        foreach (var start in _obstaclesStartPoints)
-            if (start != null) run = Math.Max(run, start.Position.X - _endPoint.Position.X);
         var templates = new List<Template>();
         _obstaclesLibrary.GetTemplates(templates);
-        int count = ObstaclePool.OutAtOnce(run, _obstaclesLibrary.SlowestSpeed(), intervalTime);
+        int count = SendsAtOnce(_obstaclesLibrary, intervalTime);
         FillPool(templates, count);
         // The first requests' waiting sends and the special things' draw counts.
         Sender.ReserveSends(count);
         _obstaclesLibrary.PrepareDraws();
+    }
+
+    public override int SendsAtOnce(ObstaclesLibrary library, float intervalTime)
+    {
+        if (_endPoint == null) return 0;
+        float run = 0f;
+        foreach (var start in _obstaclesStartPoints)
+            if (start != null) run = Math.Max(run, start.Position.X - _endPoint.Position.X);
+        return ObstaclePool.OutAtOnce(run, library.SlowestSpeed(), intervalTime);
     }
 
     /// <summary>Lets requests be served while the item stands.</summary>

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.House;
 using BravikWorld.Minigames.EatLetter;
 using BravikWorld.Playables;
@@ -56,5 +57,63 @@ public sealed class LetterRunnerSessionTests
         Assert.Equal(words.Count, EatLetterBackgroundControllerByPath.GetWordCount);
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameEatLetter));
+    }
+
+    /// <summary>
+    /// The whole journey twice on the same data: the tile, every level's words spelled by lane taps, each later level
+    /// sending and outlining its letters on copies made under the loader's cover (none made as the child plays), the
+    /// stamp card and the replay popup, home by its button, and the tile again, whose first level ends into the next so too.
+    /// </summary>
+    [Fact]
+    public void From_the_tile_the_later_levels_spell_on_letters_made_under_the_cover_and_the_tile_again_plays_on_the_same_data()
+    {
+        using var scene = new FrameScene();
+        scene.TapTileInMenu(MinigameType.GameEatLetter);
+        var madeUnderCover = ObstacleRunnerLevelGoalTests.StepUntilUncovered(scene);
+        int levels = MinigameController.Instance!.LevelsToPlay;
+        var finger = Finger.Touch(3, scene.Step);
+
+        var words = PlayLevels(scene, finger, levels, madeUnderCover);
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60), "the stamp card never showed");
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true }, 60), "the replay popup never counted down");
+        Assert.Equal(words.Count, words.Distinct().Count());
+        Assert.Equal(words.Count, EatLetterBackgroundControllerByPath.GetWordCount);
+        Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameEatLetter));
+        ObstacleRunnerLevelGoalTests.AssertNoErrorButLifts(scene);
+
+        ObstacleRunnerLevelGoalTests.TapHomeOnReplayPopup(scene);
+        // The tile again, on the data the first session saved.
+        MenuSession.TapTile(scene.Step, MinigameType.GameEatLetter);
+        madeUnderCover = ObstacleRunnerLevelGoalTests.StepUntilUncovered(scene);
+        PlayLevels(scene, finger, 2, madeUnderCover);
+        Assert.True(scene.StepUntil(() => DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameEatLetter) == levels + 2, 30),
+            "the second visit's two levels were not saved as played");
+        ObstacleRunnerLevelGoalTests.AssertNoErrorButLifts(scene);
+    }
+
+    // Plays the levels in turn; from the second on, once its fills are done, every letter and outline the level keeps
+    // is a copy made under the cover. Answers the words spelled.
+    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count, HashSet<AvoidObstacleItem> madeUnderCover)
+    {
+        var words = new List<string>();
+        EatLetterLevelController? level = null;
+        for (int i = 0; i < count; i++)
+        {
+            var previous = level;
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<EatLetterLevelController>()) != null && !ReferenceEquals(level, previous), 60), "no next level");
+            if (i > 0)
+            {
+                var background = level!.LetterBackground!;
+                Assert.True(scene.StepUntil(() => RunnerPlay.Item(level).CanMove && !background.Pool.IsFilling && !background.Outlines.IsFilling, 60), "the level's fills never ended");
+                var kept = new List<AvoidObstacleItem>();
+                background.Pool.GetKept(kept);
+                background.Outlines.GetKept(kept);
+                Assert.NotEmpty(kept);
+                var made = kept.Where(t => !madeUnderCover.Contains(t)).Select(static t => t.Name).ToList();
+                Assert.True(made.Count == 0, $"{level.Name} made {made.Count} letters as it started: {string.Join(", ", made)}");
+            }
+            words.AddRange(PlayLevel(level!, finger, scene.Step, (c, s) => scene.StepUntil(c, s)).Words);
+        }
+        return words;
     }
 }

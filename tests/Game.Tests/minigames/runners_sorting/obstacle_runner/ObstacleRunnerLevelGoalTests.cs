@@ -62,11 +62,11 @@ public sealed class ObstacleRunnerLevelGoalTests
         using var scene = new FrameScene();
         BravikWorld.Engine.Random.InitState(seed);
         scene.TapTileInMenu(MinigameType.GameAvoidObstacle);
-        StepUntilUncovered(scene);
+        var madeUnderCover = StepUntilUncovered(scene);
         int levels = MinigameController.Instance!.LevelsToPlay;
         var finger = Finger.Touch(3, scene.Step);
 
-        var first = PlayLevels(scene, finger, levels, seed);
+        var first = PlayLevels(scene, finger, levels, seed, madeUnderCover);
         Assert.Equal(levels, first.Distinct().Count());
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60), "the stamp card never showed");
         Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f, 60),
@@ -74,7 +74,21 @@ public sealed class ObstacleRunnerLevelGoalTests
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
         AssertNoErrorButLifts(scene);
 
-        // Home by the popup's orange button, seen through its own camera.
+        TapHomeOnReplayPopup(scene);
+        AssertNoErrorButLifts(scene);
+
+        // The tile again, on the data the first session saved.
+        MenuSession.TapTile(scene.Step, MinigameType.GameAvoidObstacle);
+        madeUnderCover = StepUntilUncovered(scene);
+        var again = PlayLevels(scene, finger, 2, seed + levels, madeUnderCover);
+        Assert.NotEqual(again[0], again[1]);
+        Assert.Equal(levels + 2, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
+        AssertNoErrorButLifts(scene);
+    }
+
+    // Home by the replay popup's orange button, seen through its own camera.
+    internal static void TapHomeOnReplayPopup(FrameScene scene)
+    {
         var popup = ReplayConfirmPopup.Instance!;
         var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
         var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
@@ -82,29 +96,20 @@ public sealed class ObstacleRunnerLevelGoalTests
         scene.Step(2);
         InputSimulator.LiftTouch(2);
         Assert.True(scene.StepUntil(() => scene.InMenu && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 30), string.Join("\n", scene.Lines.TakeLast(15)));
-
-        AssertNoErrorButLifts(scene);
-
-        // The tile again, on the data the first session saved.
-        MenuSession.TapTile(scene.Step, MinigameType.GameAvoidObstacle);
-        StepUntilUncovered(scene);
-        var again = PlayLevels(scene, finger, 2, seed + levels);
-        Assert.NotEqual(again[0], again[1]);
-        Assert.Equal(levels + 2, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
-        AssertNoErrorButLifts(scene);
     }
 
     // The finger caterpillar logs every lift of a finger that does not hold it while it runs (a tap on the popup over
     // it too), as designed; any other error fails the journey.
-    private static void AssertNoErrorButLifts(FrameScene scene)
+    internal static void AssertNoErrorButLifts(FrameScene scene)
     {
         var others = scene.State.Engine.Log.Errors.Where(static e => !e.Contains("OnTouchUp wrong touchid = ", StringComparison.Ordinal)).ToList();
         Assert.True(others.Count == 0, string.Join("\n", others));
     }
 
     // Under the cover the workers read the levels' pictures: the virtual clock's frames come far faster than a
-    // screen's, so each frame waits for them as the screen's time would.
-    private static void StepUntilUncovered(FrameScene scene)
+    // screen's, so each frame waits for them as the screen's time would. Gives every copy of a thing the game holds
+    // once uncovered, the first level's and those made for the later levels.
+    internal static HashSet<AvoidObstacleItem> StepUntilUncovered(FrameScene scene)
     {
         for (int frame = 0; frame < 60 * 60 && !(scene.InPlayables && MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering); frame++)
         {
@@ -112,11 +117,25 @@ public sealed class ObstacleRunnerLevelGoalTests
             Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
         }
         Assert.True(MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering, string.Join("\n", scene.Lines.TakeLast(15)));
+        return MinigameController.Instance!.GetComponentsInChildren<AvoidObstacleItem>(true).ToHashSet();
+    }
+
+    // Once its fills are done, every thing a later level keeps was made under the cover: none is made as a child plays.
+    private static void AssertKeepsOnlyCopiesMadeUnderCover(FrameScene scene, AvoidObstacleLevelController level, HashSet<AvoidObstacleItem> madeUnderCover)
+    {
+        var pool = level.BackgroundController!.Pool;
+        Assert.True(scene.StepUntil(() => !pool.IsFilling, 60), "the level's fills never ended");
+        var kept = new List<AvoidObstacleItem>();
+        pool.GetKept(kept);
+        Assert.NotEmpty(kept);
+        var made = kept.Where(t => !madeUnderCover.Contains(t)).Select(static t => t.Name).ToList();
+        Assert.True(made.Count == 0, $"{level.Name} made {made.Count} copies as it started: {string.Join(", ", made)}");
     }
 
     // Steers each level to its goal as a child does, and follows it into the next: each next level is the template
-    // drawn as the last one ended, and neither the level's end nor the next level's build reads a template file.
-    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count, int seed)
+    // drawn as the last one ended, neither the level's end nor the next level's build reads a template file, and the
+    // next level's things are copies made under the cover.
+    private static List<string> PlayLevels(FrameScene scene, Finger finger, int count, int seed, HashSet<AvoidObstacleItem> madeUnderCover)
     {
         var controller = MinigameController.Instance!;
         var templates = controller.CachedLevelGenerator!.GetSource().SelectMany(static g => g.LevelTemplates).ToHashSet();
@@ -135,6 +154,7 @@ public sealed class ObstacleRunnerLevelGoalTests
                 names.Add(controller.CurrentLevel!.Name);
                 var item = RunnerPlay.Item(level!);
                 Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+                if (i > 0) AssertKeepsOnlyCopiesMadeUnderCover(scene, level!, madeUnderCover);
                 var root = controller.CurrentLevel!;
                 int ended = 0;
                 Action onEnd = () => ended++;

@@ -113,8 +113,9 @@ public sealed class RunnerNextLevelReuseTests
         Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60), $"round {round}: no level");
         var first = level!;
         Assert.True(scene.StepUntil(() => RunnerPlay.Item(first).CanMove, 15), $"round {round}: the caterpillar never started");
-        // A new visit starts with nothing left: its first level makes its own copies under the cover.
-        Assert.Null(LeftThings.Current);
+        // A new visit starts with nothing left: its first level makes its own copies under the cover, and those for
+        // the later levels are the game's own.
+        Assert.True(LeftThings.Current is not { } ahead || ahead.Transform.IsChildOf(MinigameController.Instance!.Transform), "a copy of the last visit's was left");
         Assert.True(first.BackgroundController!.Pool.MadeCount > 0);
         Assert.True(scene.StepUntil(() => !first.GamePlaying, 120), $"round {round}: the countdown never ended");
         Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, first), 30), $"round {round}: no next level");
