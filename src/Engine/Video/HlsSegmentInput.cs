@@ -51,6 +51,9 @@ internal sealed class HlsSegmentInput : VideoInput
     private bool _transportLed;
     private float _transportFrameRate;
     private (int Width, int Height)? _transportPictureSize;
+    private readonly System.Diagnostics.Stopwatch _sinceSegment = System.Diagnostics.Stopwatch.StartNew();
+    private TaskCompletionSource _readerWaits = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool _reloadFailing;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -228,7 +231,11 @@ internal sealed class HlsSegmentInput : VideoInput
             if (!_ready.TryTake(out var next))
             {
                 if (_ready.IsCompleted) return false;
-                if (_delivered) SetStalled(true);
+                if (_delivered)
+                {
+                    SetStalled(true);
+                    Volatile.Read(ref _readerWaits).TrySetResult();
+                }
                 next = _ready.Take(Cancellation);
             }
             SetStalled(false);
@@ -268,7 +275,7 @@ internal sealed class HlsSegmentInput : VideoInput
                         _lastFetched = true;
                         return;
                     }
-                    await ReloadWithRetriesAsync();
+                    await ReloadUnlessStoppedAsync();
                     segments = _playlist.Segments;
                 }
                 var segment = segments[i];
@@ -298,6 +305,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 else if (i == _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamSqueeze.FirstPictureEarlier(bytes, FirstPictureLeadSeconds);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
+                _sinceSegment.Restart();
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
                 // The part ends at the stream's end and before a discontinuity or a new init section too: its last
                 // picture must come out of the decoder before the next part's demuxer starts.
@@ -398,6 +406,44 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     /// <summary>
+    /// A live playlist loaded again, unless the stream has stopped: once the reader waits for a segment and none has
+    /// come for the network's time-out while the server answered with nothing new, the wait ends in a network error.
+    /// A reload that is not answered, or fails and is asked for again, ends in its own time-out.
+    /// </summary>
+    private async Task ReloadUnlessStoppedAsync()
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(Cancellation);
+        var reload = ReloadWithRetriesAsync(stop.Token);
+        try
+        {
+            while (!reload.IsCompleted)
+            {
+                var readerWaits = Volatile.Read(ref _readerWaits);
+                if (readerWaits.Task.IsCompleted)
+                {
+                    readerWaits = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                    Volatile.Write(ref _readerWaits, readerWaits);
+                }
+                var left = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds) - _sinceSegment.Elapsed;
+                if (!Stalled) await Task.WhenAny(reload, readerWaits.Task); // the reader still has bytes
+                else if (_reloadFailing || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered reload ends in its own time-out
+                else if (left > TimeSpan.Zero) await Task.WhenAny(reload, Task.Delay(left, stop.Token));
+                else
+                {
+                    stop.Cancel();
+                    throw new VideoLoadException(VideoErrorCode.NetworkError,
+                        $"The live stream brought no new segment for {_sinceSegment.Elapsed.TotalSeconds:0.#} s.");
+                }
+            }
+        }
+        finally
+        {
+            stop.Cancel(); // a wait for the time-out left behind
+        }
+        await reload;
+    }
+
+    /// <summary>
     /// A segment, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
     /// playlist that has not changed is asked for again), while the network's time-out allows since the first try:
     /// what came before it plays meanwhile. The last failure stands.
@@ -423,7 +469,7 @@ internal sealed class HlsSegmentInput : VideoInput
     /// duration apart until the network's time-out has passed since this reload began (its wait for the reload's
     /// time counted in): what was read plays meanwhile. The last failure stands.
     /// </summary>
-    private async Task ReloadWithRetriesAsync()
+    private async Task ReloadWithRetriesAsync(CancellationToken cancel)
     {
         var tried = System.Diagnostics.Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
@@ -432,14 +478,16 @@ internal sealed class HlsSegmentInput : VideoInput
         {
             try
             {
-                await _playlist.ReloadAsync(Cancellation);
+                await _playlist.ReloadAsync(cancel);
+                _reloadFailing = false;
                 return;
             }
             catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && tried.Elapsed < limit)
             {
+                _reloadFailing = true;
                 if (!warned) EngineLog.Warning($"Video: the live playlist could not be loaded again ({e.Message}); asking again.");
                 var left = limit - tried.Elapsed;
-                await Task.Delay(left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, Cancellation);
+                await Task.Delay(left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, cancel);
             }
         }
     }
