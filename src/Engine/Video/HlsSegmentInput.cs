@@ -53,7 +53,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private (int Width, int Height)? _transportPictureSize;
     private readonly System.Diagnostics.Stopwatch _sinceSegment = System.Diagnostics.Stopwatch.StartNew();
     private TaskCompletionSource _readerWaits = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private volatile bool _reloadFailing;
+    private volatile bool _retrying;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -426,7 +426,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 }
                 var left = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds) - _sinceSegment.Elapsed;
                 if (!Stalled) await Task.WhenAny(reload, readerWaits.Task); // the reader still has bytes
-                else if (_reloadFailing || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered reload ends in its own time-out
+                else if (_retrying || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered reload ends in its own time-out
                 else if (left > TimeSpan.Zero) await Task.WhenAny(reload, Task.Delay(left, stop.Token));
                 else
                 {
@@ -443,51 +443,46 @@ internal sealed class HlsSegmentInput : VideoInput
         await reload;
     }
 
-    /// <summary>
-    /// A segment, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
-    /// playlist that has not changed is asked for again), while the network's time-out allows since the first try:
-    /// what came before it plays meanwhile. The last failure stands.
-    /// </summary>
-    private async Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
-    {
-        var tried = System.Diagnostics.Stopwatch.StartNew();
-        var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
-        for (int attempt = 1; ; attempt++)
+    /// <summary>A segment, asked for again up to three times in all (what came before it plays meanwhile).</summary>
+    private Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
+        => WithRetriesAsync(() => HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation), $"segment {segment.Sequence} failed",
+            SegmentAttempts, lastWaitFits: false, Cancellation);
+
+    /// <summary>A live playlist loaded again, asked for again until the time-out (its wait for the reload's time counted in).</summary>
+    private Task ReloadWithRetriesAsync(CancellationToken cancel)
+        => WithRetriesAsync(async () =>
         {
-            try { return await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation); }
-            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && attempt < SegmentAttempts
-                && tried.Elapsed + pause < TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds))
-            {
-                EngineLog.Warning($"Video: segment {segment.Sequence} failed ({e.Message}); asking again.");
-                await Task.Delay(pause, Cancellation);
-            }
-        }
-    }
+            await _playlist.ReloadAsync(cancel);
+            return true;
+        }, "the live playlist could not be loaded again", int.MaxValue, lastWaitFits: true, cancel);
 
     /// <summary>
-    /// A live playlist loaded again; when the server refuses it or cannot be reached, asked for again half a target
-    /// duration apart until the network's time-out has passed since this reload began (its wait for the reload's
-    /// time counted in): what was read plays meanwhile. The last failure stands.
+    /// A request, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
+    /// playlist that has not changed is asked for again), at most <paramref name="attempts"/> times in all, while the
+    /// network's time-out allows since the first try. A segment gives up when a whole wait would pass the time-out
+    /// (its next try could only end after it); with <paramref name="lastWaitFits"/> the last wait is cut to what the
+    /// time-out leaves, so a reload is tried once more as it ends. One warning a request; the last failure stands.
     /// </summary>
-    private async Task ReloadWithRetriesAsync(CancellationToken cancel)
+    private async Task<T> WithRetriesAsync<T>(Func<Task<T>> attempt, string failure, int attempts, bool lastWaitFits, CancellationToken cancel)
     {
         var tried = System.Diagnostics.Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
         var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
-        for (bool warned = false; ; warned = true)
+        for (int n = 1; ; n++)
         {
             try
             {
-                await _playlist.ReloadAsync(cancel);
-                _reloadFailing = false;
-                return;
+                var result = await attempt();
+                _retrying = false;
+                return result;
             }
-            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && tried.Elapsed < limit)
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && n < attempts
+                && (lastWaitFits ? tried.Elapsed < limit : tried.Elapsed + pause < limit))
             {
-                _reloadFailing = true;
-                if (!warned) EngineLog.Warning($"Video: the live playlist could not be loaded again ({e.Message}); asking again.");
+                _retrying = true;
+                if (n == 1) EngineLog.Warning($"Video: {failure} ({e.Message}); asking again.");
                 var left = limit - tried.Elapsed;
-                await Task.Delay(left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, cancel);
+                await Task.Delay(lastWaitFits && left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, cancel);
             }
         }
     }
