@@ -18,6 +18,7 @@ internal sealed class HlsPlaylist
     private long _nextReloadAt;
     private long _windowStart = long.MinValue;
     private bool _ended;
+    private volatile bool _requesting;
 
     private HlsPlaylist(Uri address, List<(Uri Uri, long Bandwidth)> variants, double targetDuration, bool ended)
     {
@@ -41,6 +42,9 @@ internal sealed class HlsPlaylist
     public bool IsMaster => Variants.Count > 0;
 
     public double TargetDuration { get; }
+
+    /// <summary>A reload's request is on its way and not answered yet.</summary>
+    public bool Requesting => _requesting;
 
     /// <summary>No more segments will come (EXT-X-ENDLIST, or a playlist of type VOD).</summary>
     public bool IsEnded
@@ -110,7 +114,11 @@ internal sealed class HlsPlaylist
             long wait = Volatile.Read(ref _nextReloadAt) - _clock.ElapsedMilliseconds;
             if (wait > 0) await Task.Delay(TimeSpan.FromMilliseconds(wait), cancel);
             long began = _clock.ElapsedMilliseconds;
-            var text = System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(Address, VideoErrorCode.NetworkError, cancel));
+            byte[] answer;
+            _requesting = true;
+            try { answer = await VideoFetcher.GetBytesAsync(Address, VideoErrorCode.NetworkError, cancel); }
+            finally { _requesting = false; }
+            var text = System.Text.Encoding.UTF8.GetString(answer);
             bool changed = Merge(Parse(text, Address));
             double pause = changed ? TargetDuration : TargetDuration / 2;
             Volatile.Write(ref _nextReloadAt, (changed ? began : _clock.ElapsedMilliseconds) + (long)(Math.Max(pause, 0.1) * 1000));

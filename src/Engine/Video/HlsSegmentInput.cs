@@ -51,6 +51,9 @@ internal sealed class HlsSegmentInput : VideoInput
     private bool _transportLed;
     private float _transportFrameRate;
     private (int Width, int Height)? _transportPictureSize;
+    private readonly System.Diagnostics.Stopwatch _sinceSegment = System.Diagnostics.Stopwatch.StartNew();
+    private TaskCompletionSource _readerWaits = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool _retrying;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -253,7 +256,11 @@ internal sealed class HlsSegmentInput : VideoInput
             if (!_ready.TryTake(out var next))
             {
                 if (_ready.IsCompleted) return false;
-                if (_delivered) SetStalled(true);
+                if (_delivered)
+                {
+                    SetStalled(true);
+                    Volatile.Read(ref _readerWaits).TrySetResult();
+                }
                 next = _ready.Take(Cancellation);
                 if (_delivered && PauseAfterLateClock > TimeSpan.Zero && TransportStreamClockLead.FirstClock(next, withPayload: true) is int at)
                     _pauseAt = at + TransportStreamClockLead.PacketSize;
@@ -295,7 +302,7 @@ internal sealed class HlsSegmentInput : VideoInput
                         _lastFetched = true;
                         return;
                     }
-                    await ReloadWithRetriesAsync();
+                    await ReloadUnlessStoppedAsync();
                     segments = _playlist.Segments;
                 }
                 var segment = segments[i];
@@ -327,6 +334,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 // Late, a segment has libvlc drop its clock at its first PCR: the lead gives it back before any picture.
                 if (i != _startSegment && !segment.IsFragmentedMp4) bytes = TransportStreamClockLead.Before(bytes);
                 _ready.Add(bytes, Cancellation);
+                _sinceSegment.Restart();
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
                 // The part ends at the stream's end and before a discontinuity or a new init section too: its last
                 // picture must come out of the decoder before the next part's demuxer starts.
@@ -427,48 +435,83 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     /// <summary>
-    /// A segment, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
-    /// playlist that has not changed is asked for again), while the network's time-out allows since the first try:
-    /// what came before it plays meanwhile. The last failure stands.
+    /// A live playlist loaded again, unless the stream has stopped: once the reader waits for a segment and none has
+    /// come for the network's time-out while the server answered with nothing new, the wait ends in a network error.
+    /// A reload that is not answered, or fails and is asked for again, ends in its own time-out.
     /// </summary>
-    private async Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
+    private async Task ReloadUnlessStoppedAsync()
     {
-        var tried = System.Diagnostics.Stopwatch.StartNew();
-        var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
-        for (int attempt = 1; ; attempt++)
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(Cancellation);
+        var reload = ReloadWithRetriesAsync(stop.Token);
+        try
         {
-            try { return await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation); }
-            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && attempt < SegmentAttempts
-                && tried.Elapsed + pause < TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds))
+            while (!reload.IsCompleted)
             {
-                EngineLog.Warning($"Video: segment {segment.Sequence} failed ({e.Message}); asking again.");
-                await Task.Delay(pause, Cancellation);
+                var readerWaits = Volatile.Read(ref _readerWaits);
+                if (readerWaits.Task.IsCompleted)
+                {
+                    readerWaits = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                    Volatile.Write(ref _readerWaits, readerWaits);
+                }
+                var left = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds) - _sinceSegment.Elapsed;
+                if (!Stalled) await Task.WhenAny(reload, readerWaits.Task); // the reader still has bytes
+                else if (_retrying || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered reload ends in its own time-out
+                else if (left > TimeSpan.Zero) await Task.WhenAny(reload, Task.Delay(left, stop.Token));
+                else
+                {
+                    stop.Cancel();
+                    throw new VideoLoadException(VideoErrorCode.NetworkError,
+                        $"The live stream brought no new segment for {_sinceSegment.Elapsed.TotalSeconds:0.#} s.");
+                }
             }
         }
+        finally
+        {
+            stop.Cancel(); // a wait for the time-out left behind
+        }
+        await reload;
     }
 
+    /// <summary>A segment, asked for again up to three times in all (what came before it plays meanwhile).</summary>
+    private Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
+        => WithRetriesAsync(() => HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation), $"segment {segment.Sequence} failed",
+            SegmentAttempts, lastWaitFits: false, Cancellation);
+
+    /// <summary>A live playlist loaded again, asked for again until the time-out (its wait for the reload's time counted in).</summary>
+    private Task ReloadWithRetriesAsync(CancellationToken cancel)
+        => WithRetriesAsync(async () =>
+        {
+            await _playlist.ReloadAsync(cancel);
+            return true;
+        }, "the live playlist could not be loaded again", int.MaxValue, lastWaitFits: true, cancel);
+
     /// <summary>
-    /// A live playlist loaded again; when the server refuses it or cannot be reached, asked for again half a target
-    /// duration apart until the network's time-out has passed since this reload began (its wait for the reload's
-    /// time counted in): what was read plays meanwhile. The last failure stands.
+    /// A request, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
+    /// playlist that has not changed is asked for again), at most <paramref name="attempts"/> times in all, while the
+    /// network's time-out allows since the first try. A segment gives up when a whole wait would pass the time-out
+    /// (its next try could only end after it); with <paramref name="lastWaitFits"/> the last wait is cut to what the
+    /// time-out leaves, so a reload is tried once more as it ends. One warning a request; the last failure stands.
     /// </summary>
-    private async Task ReloadWithRetriesAsync()
+    private async Task<T> WithRetriesAsync<T>(Func<Task<T>> attempt, string failure, int attempts, bool lastWaitFits, CancellationToken cancel)
     {
         var tried = System.Diagnostics.Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
         var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
-        for (bool warned = false; ; warned = true)
+        for (int n = 1; ; n++)
         {
             try
             {
-                await _playlist.ReloadAsync(Cancellation);
-                return;
+                var result = await attempt();
+                _retrying = false;
+                return result;
             }
-            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && tried.Elapsed < limit)
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && n < attempts
+                && (lastWaitFits ? tried.Elapsed < limit : tried.Elapsed + pause < limit))
             {
-                if (!warned) EngineLog.Warning($"Video: the live playlist could not be loaded again ({e.Message}); asking again.");
+                _retrying = true;
+                if (n == 1) EngineLog.Warning($"Video: {failure} ({e.Message}); asking again.");
                 var left = limit - tried.Elapsed;
-                await Task.Delay(left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, Cancellation);
+                await Task.Delay(lastWaitFits && left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, cancel);
             }
         }
     }

@@ -390,6 +390,59 @@ public class HlsStreamTests
         Assert.Equal(0, kit.Player.Duration);
     }
 
+    [Theory]
+    [InlineData(NumberedKind.TsHls, true)]
+    [InlineData(NumberedKind.Fmp4Hls, true)]
+    [InlineData(NumberedKind.TsHls, false)] // a segment every target duration, then the end
+    [InlineData(NumberedKind.Fmp4Hls, false)]
+    public void A_live_stream_whose_playlist_stops_growing_stalls_then_fails_after_the_time_out_of_nothing_new(NumberedKind kind, bool stopsGrowing)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        VideoNetwork.TimeoutSeconds = 3;
+        // The server answers every reload; once its last segment is out, with the same playlist for ever (no end).
+        var live = ServeLive(server, kind, endListAfter: stopsGrowing ? null : 1.5);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        TimeSpan lastOffered = default, lastPicture = default, stalled = default, stoodSince = default;
+        long pictures = 0;
+        int stalls = 0;
+        var shown = ShownFrames(kit, kind, () =>
+        {
+            if (lastOffered == default && live.AllOffered) lastOffered = clock.Elapsed;
+            if (kit.Player.FramesShown != pictures)
+            {
+                pictures = kit.Player.FramesShown;
+                lastPicture = clock.Elapsed;
+            }
+            int stallsNow = kit.Types.Count(static t => t == VideoEventType.Stalled);
+            if (stallsNow != stalls) (stalls, stalled, stoodSince) = (stallsNow, clock.Elapsed, lastPicture); // the last wait's
+
+            return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
+        });
+        var ended = clock.Elapsed;
+
+        // What the server offered played: every picture once and in order.
+        Assert.True(shown.SequenceEqual(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).Select(static n => (int?)n)), "shown: " + string.Join(",", shown));
+        if (!stopsGrowing)
+        {
+            kit.AssertNoError();
+            Assert.Single(kit.Types, t => t == VideoEventType.FinishedPlaying);
+            return;
+        }
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        Assert.Equal(VideoErrorCode.NetworkError, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+        // The wait shows within 2 s of the picture standing; the error comes once nothing new came for the time-out,
+        // after what the decoder held played out (a transport stream's last two pictures wait for its end).
+        Assert.NotEqual(default, stalled);
+        Assert.InRange((stalled - stoodSince).TotalSeconds, 0, 2);
+        Assert.InRange((ended - lastOffered).TotalSeconds, VideoNetwork.TimeoutSeconds - 0.5, VideoNetwork.TimeoutSeconds + 2.5);
+        // Reloads went on half a target duration apart while it waited.
+        var times = live.Requests.Where(t => t > lastOffered.TotalSeconds - 1).ToList();
+        Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.45, 1.2));
+        Assert.InRange(times.Count, 4, 10);
+    }
+
     /// <summary>A live playlist over a numbered clip's one-second segments: one offered at first, one more a second.</summary>
     private static HlsLiveRoute ServeLive(VideoServer server, NumberedKind kind, double? endListAfter)
     {
