@@ -43,32 +43,6 @@ public static class DecodedSounds
         return released;
     }
 
-    /// <summary>
-    /// Gives back the samples of the clips too long to decode ahead (music, longer than
-    /// <see cref="SoundsDecodedOnLoad.MaxSeconds"/>), which decode only as they play, that no voice plays (a paused one
-    /// does) and nothing has asked for since frame <paramref name="unusedSince"/> (a scene being built decodes some
-    /// ahead of their first play): once played, a scene's music stayed decoded in every scene after it. Its next play
-    /// decodes it again as it plays, as its first did. Gives the bytes of samples let go of.
-    /// </summary>
-    public static long ReleaseLongClipsUnplayedSince(int unusedSince)
-    {
-        EngineRuntime.AssertMainThread();
-        long released = 0;
-        lock (AudioSystem.Sync)
-        {
-            AudioSystem.ForgetIdleSamples();
-            lock (Gate)
-            {
-                Clips.RemoveAll(static weak => !weak.TryGetTarget(out _));
-                foreach (var weak in Clips)
-                    if (weak.TryGetTarget(out var clip) && clip.Length > SoundsDecodedOnLoad.MaxSeconds
-                        && clip.DecodedOnlyBetween(0, unusedSince) && !AudioSystem.Plays(clip))
-                        released += clip.ReleaseSamples();
-            }
-        }
-        return released;
-    }
-
     /// <summary>The clips read so far that hold decoded samples (tests read it).</summary>
     public static IReadOnlyList<AudioClip> Decoded()
     {

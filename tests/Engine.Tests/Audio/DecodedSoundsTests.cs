@@ -91,45 +91,6 @@ public sealed class DecodedSoundsTests
         Assert.Equal(expected, again);
     }
 
-    // A looped clip played, then in the state named, from the frame the new scene's run began.
-    [Theory]
-    [InlineData("long.ogg", "stopped", true)] // music no one plays now: given back
-    [InlineData("long.ogg", "paused", false)] // a paused voice goes on from where it was
-    [InlineData("long.ogg", "playing", false)]
-    [InlineData("long.ogg", "decoded ahead since", false)] // the new scene asked for it ahead of its play
-    [InlineData("hum.ogg", "stopped", false)] // short enough to decode ahead: the scene's own decodes decide
-    public void Music_no_voice_plays_and_nothing_asked_for_since_is_given_back(string file, string state, bool released)
-    {
-        using var engine = new TestEngine();
-        var clip = AudioClip.Decode(file, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", file)));
-        var source = new GameObject("music").AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.Play();
-        engine.Step(2);
-        Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)), "the clip never decoded as it played");
-        int runStart = Time.FrameCount + 1;
-        engine.Step(2);
-        switch (state)
-        {
-            case "stopped": source.Stop(); break;
-            case "paused": source.Pause(); break;
-            case "decoded ahead since": source.Stop(); clip.LoadAudioData(); break;
-        }
-        engine.Step();
-
-        long bytes = DecodedSounds.ReleaseLongClipsUnplayedSince(runStart);
-
-        Assert.Equal(released ? (long)clip.Samples * clip.Channels * sizeof(float) : 0, bytes);
-        Assert.Equal(!released, DecodedSounds.Decoded().Contains(clip));
-        if (state == "paused")
-        {
-            source.UnPause();
-            engine.Step(2);
-            Assert.True(source.IsPlaying);
-        }
-    }
-
     [Fact]
     public void A_clip_a_voice_still_plays_keeps_its_samples()
     {

@@ -6,12 +6,12 @@ namespace BravikWorld.Shell;
 
 /// <summary>
 /// What a switch gives back of the scene it left: first the assets no load of the run asked for (its pictures,
-/// templates and sounds) and the samples of the music no voice plays now, with a full collection in the background that
-/// the loader's cover waits out; then, once the new scene has drawn, the rasters it did not draw and the C heap's free
-/// pages, again once it has settled. On the way home the glyph atlas starts again when the left scene's texts spilled
-/// it onto more pages than one, and the fields and listener calls kept per type are forgotten, so the left scenes'
-/// types are no longer described in memory; the pooled render targets no one took back go, and so do the references
-/// kept of the left scenes' asset files and the marks of the pictures taken or dropped.
+/// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
+/// new scene has drawn, the rasters it did not draw and the C heap's free pages, again once it has settled. On the way home the glyph atlas
+/// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
+/// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
+/// targets no one took back go, and so do the references kept of the left scenes' asset files and the marks of the
+/// pictures taken or dropped.
 /// </summary>
 internal sealed class LeftSceneRelease
 {
@@ -67,8 +67,6 @@ internal sealed class LeftSceneRelease
         _begun = true;
         _begunAt = Stopwatch.GetTimestamp();
         _released = Resources.ReleaseUnusedSince(_runStartFrame) > 0;
-        // The music no scene plays now (the left scene's, the menu's leaving it).
-        _released |= DecodedSounds.ReleaseLongClipsUnplayedSince(_runStartFrame) > 0;
         if (_leftRunStartFrame >= 0 && _shownFrame > _leftRunStartFrame)
         {
             _released |= DecodedSounds.ReleaseAskedOnlyBetween(_leftRunStartFrame + 1, _shownFrame) > 0;

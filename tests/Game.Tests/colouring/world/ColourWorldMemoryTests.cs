@@ -89,32 +89,6 @@ public sealed class ColourWorldMemoryTests : ColourWorldJourney
         }
     }
 
-    [Fact]
-    public void The_menus_music_is_given_back_in_the_colouring_world_and_plays_again_back_in_the_menu()
-    {
-        var visit = new ColourWorldVisit(Step);
-        for (int entry = 1; entry <= 2; entry++)
-        {
-            visit.EnterFromMenu();
-            Step(30);
-            Assert.DoesNotContain(DecodedSounds.Decoded(), static clip => clip.Name == MenuMusicClip);
-            Assert.DoesNotContain(AudioSource.All, static source => source.IsPlaying && source.Clip?.Name == MenuMusicClip);
-
-            MenuSession.Tap(Step, ColourWorldVisit.MapUI!.BackButton!);
-            Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName
-                && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 10),
-                "the back button did not bring the child back to the menu");
-            // Decoded again as it plays, from its start.
-            Assert.True(MenuSession.StepUntil(Step, static () => AudioSource.All
-                .Any(static source => source.IsPlaying && source.Clip?.Name == MenuMusicClip && source.Time > 0.5f), 5),
-                $"visit {entry}: the menu's music did not play again");
-            Assert.Contains(DecodedSounds.Decoded(), static clip => clip.Name == MenuMusicClip);
-            Step(30);
-        }
-    }
-
-    private const string MenuMusicClip = "Sounds/Clips/m_menu_loop";
-
     private const string PlaneName = "ColorWorld/Pictures/Plane";
 
     private static SvgPicture Plane() => EngineObject.FindObjectsByType<SvgImage>(includeInactive: true)
