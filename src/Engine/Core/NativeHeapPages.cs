@@ -19,19 +19,28 @@ public static partial class NativeHeapPages
     public static void GiveBackFreePagesInBackground(bool afterFinalizers = false)
     {
         if (_unavailable || !OperatingSystem.IsLinux()) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static wait =>
+        // Kept items: a trim asked for in play (a settled scene's) makes no garbage.
+        ThreadPool.UnsafeQueueUserWorkItem(afterFinalizers ? _trimAfterFinalizers : _trimNow, preferLocal: false);
+    }
+
+    private static readonly TrimWork _trimNow = new(waitForFinalizers: false);
+    private static readonly TrimWork _trimAfterFinalizers = new(waitForFinalizers: true);
+
+    private sealed class TrimWork(bool waitForFinalizers) : IThreadPoolWorkItem
+    {
+        public void Execute()
         {
-            if (wait) GC.WaitForPendingFinalizers();
+            if (waitForFinalizers) GC.WaitForPendingFinalizers();
             GiveBackFreePages();
-        }, afterFinalizers, preferLocal: false);
+        }
     }
 
     /// <summary>
-    /// As <see cref="GiveBackFreePagesInBackground"/> after the finalizers, once <paramref name="frames"/> frames have
-    /// passed: what a scene makes and drops as it settles (its first rasters' working memory) is free by then. Main
-    /// thread. Left out when <paramref name="still"/> says no by then (a switch under way trims at its own end).
+    /// As <see cref="GiveBackFreePagesInBackground"/>, once <paramref name="frames"/> frames have passed: what a scene
+    /// makes and drops as it settles (its first rasters' working memory) is free by then. Main thread. Left out when
+    /// <paramref name="still"/> says no by then (a switch under way trims at its own end).
     /// </summary>
-    public static void GiveBackFreePagesAfter(int frames, Func<bool> still)
+    public static void GiveBackFreePagesAfter(int frames, Func<bool> still, bool afterFinalizers = true)
     {
         EngineRuntime.AssertMainThread();
         if (_unavailable || !OperatingSystem.IsLinux()) return;
@@ -39,7 +48,7 @@ public static partial class NativeHeapPages
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
             if (Time.FrameCount < due) return false;
-            if (still()) GiveBackFreePagesInBackground(afterFinalizers: true);
+            if (still()) GiveBackFreePagesInBackground(afterFinalizers);
             return true;
         }));
     }

@@ -7,7 +7,7 @@ namespace BravikWorld.Shell;
 /// <summary>
 /// What a switch gives back of the scene it left: first the assets no load of the run asked for (its pictures,
 /// templates and sounds), with a full collection in the background that the loader's cover waits out; then, once the
-/// new scene has drawn, the rasters it did not draw and the C heap's free pages. On the way home the glyph atlas
+/// new scene has drawn, the rasters it did not draw and the C heap's free pages, again once it has settled. On the way home the glyph atlas
 /// starts again when the left scene's texts spilled it onto more pages than one, and the fields and listener calls
 /// kept per type are forgotten, so the left scenes' types are no longer described in memory; the pooled render
 /// targets no one took back go, and so do the references kept of the left scenes' asset files and the marks of the
@@ -125,18 +125,18 @@ internal sealed class LeftSceneRelease
 
     /// <summary>
     /// After the new scene has drawn, from frame <paramref name="shownFrame"/> on: its undrawn rasters go, and the C
-    /// heap's free pages. On the way home (<paramref name="home"/>) they go once the finalizers of what the compaction
-    /// found dead have freed theirs, and once more when the menu has settled, as its page come back to makes its
-    /// pictures after the cover has gone.
+    /// heap's free pages, and once more when the scene has settled, as what it makes and drops after the cover has gone
+    /// (the rest of its pictures, the menu's page come back to) would stay resident. On the way home
+    /// (<paramref name="home"/>) both trims wait for the finalizers of what the compaction found dead.
     /// </summary>
     public static void ReleaseRasters(int shownFrame, bool home = false)
     {
         SvgPicture.ReleaseRastersUnusedSince(shownFrame);
         NativeHeapPages.GiveBackFreePagesInBackground(afterFinalizers: home);
         // Not in the frames of a switch the child has begun by then: its own trim comes as it ends.
-        if (home) NativeHeapPages.GiveBackFreePagesAfter(SettledMenuFrames, static () => !SceneSwitcher.IsLoading);
+        NativeHeapPages.GiveBackFreePagesAfter(SettledSceneFrames, static () => !SceneSwitcher.IsLoading, afterFinalizers: home);
     }
 
-    /// <summary>Frames after the way home's first trim that the settled menu's free pages are given back (2 s).</summary>
-    public const int SettledMenuFrames = 120;
+    /// <summary>Frames after a switch's first trim that the settled scene's free pages are given back (2 s).</summary>
+    public const int SettledSceneFrames = 120;
 }

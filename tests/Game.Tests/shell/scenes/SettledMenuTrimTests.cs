@@ -31,7 +31,7 @@ public sealed class SettledMenuTrimTests
             Thread.Sleep(200);
             int uncovered = trims.Count;
 
-            host.Step(LeftSceneRelease.SettledMenuFrames + 60);
+            host.Step(LeftSceneRelease.SettledSceneFrames + 60);
             host.SettleWorkers();
             Assert.True(trims.PassWithin(uncovered, 5), "the settled menu gave nothing back");
         }
