@@ -139,13 +139,20 @@ public sealed class FrameLoop
 
     private void StepOperations()
     {
-        if (_operations.Count == 0) return;
-        foreach (var op in _operations.ToArray())
+        // In place, no copy of the list a frame: work added by a step waits for the next frame, as before.
+        int count = _operations.Count;
+        for (int i = 0; i < count;)
         {
+            var op = _operations[i];
             bool done;
             try { done = op.Step(); }
             catch (Exception e) { EngineLog.Exception(e); done = true; }
-            if (done) _operations.Remove(op);
+            if (done)
+            {
+                _operations.RemoveAt(i);
+                count--;
+            }
+            else i++;
         }
     }
 
