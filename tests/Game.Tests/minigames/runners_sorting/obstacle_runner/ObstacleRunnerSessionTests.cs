@@ -48,7 +48,8 @@ public sealed class ObstacleRunnerSessionTests
             + string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(levels, templates.Distinct().Count());
         Assert.True(eaten > levels, $"only {eaten} fruits were eaten in {levels} levels");
-        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+        // A lift of a finger that does not hold the caterpillar is logged as designed (a lane tap while it runs).
+        ObstacleRunnerLevelGoalTests.AssertNoErrorButLifts(scene);
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameAvoidObstacle));
     }
 }
