@@ -550,25 +550,28 @@ def outward(a, b):
 
 def square_corners(strokes):
     """Where two stroke ends meet about square on (an L's corner, a square's closing corner): the corner point and both
-    ends' outward directions. A track ends flat at its end point, so such a corner misses a square of half the track's
-    width on its outer side."""
+    ends' outward directions, then the later stroke and where along it the corner is (0 its start, 1 its end). A track
+    or a fill ends flat at its end point, so such a corner misses a square of half its width on its outer side."""
     ends = []
     for i, (kind, pts) in enumerate(strokes):
         if kind != DOT:
-            ends += [(i, pts[0], outward(pts[0], pts[1])), (i, pts[-1], outward(pts[-1], pts[-2]))]
+            ends += [(i, pts[0], outward(pts[0], pts[1]), 0), (i, pts[-1], outward(pts[-1], pts[-2]), 1)]
     corners = []
-    for k, (i, p, a) in enumerate(ends):
-        for j, q, b in ends[k + 1:]:
+    for k, (i, p, a, _) in enumerate(ends):
+        for j, q, b, at in ends[k + 1:]:
             if math.dist(p, q) < 1e-3 and abs(a[0] * b[0] + a[1] * b[1]) < 0.26:
-                corners.append((i, p, a, b))
+                corners.append((i, p, a, b, j, at))
     return corners
 
 
-def corner_patch(name, point, along, across, width, colour, order):
-    """A straight piece of track filling the corner's missing square: from the corner, beside the other end's track."""
+def corner_patch(name, point, along, across, width, colour, order, active=True):
+    """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's."""
     x0, y0 = point[0] + across[0] * width / 4, point[1] + across[1] * width / 4
     piece = [(x0, y0), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
-    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2, Color=colour, _sortingOrder=order)])
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2, Color=colour, _sortingOrder=order)], active=active)
+
+
+FILL_WIDTH, FILL_COLOUR = 0.78, [0.95, 0.45, 0.35, 1]
 
 
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
@@ -596,8 +599,10 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         end = world(pts)[-1]
         start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
+        # The fill's corners go on the later stroke: its fill reaching the corner closes it.
+        fills = [((point, along, across), at) for _, point, along, across, j, at in corners if j == i]
         patches = []
-        for c, (_, point, along, across) in enumerate(corner for corner in corners if corner[0] == i):
+        for c, (_, point, along, across, _, _) in enumerate(corner for corner in corners if corner[0] == i):
             patches += [corner_patch(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1),
                         corner_patch(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
         track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=TRACK_WIDTH, Color=TRACK_COLOUR, _sortingOrder=1)], children=[
@@ -606,11 +611,13 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         ] + patches))
         children.append(node(f"Stroke{i}", [
             spline(kind, pts),
-            comp("SplinePathRenderer", Width=0.78, Color=[0.95, 0.45, 0.35, 1], ClipTo=0, _sortingOrder=4),
+            comp("SplinePathRenderer", Width=FILL_WIDTH, Color=FILL_COLOUR, ClipTo=0, _sortingOrder=4),
             comp("PathTriggers", _triggers=[{"TriggerName": "Guide", "TriggerValue": 0, "ToEnable": [f"{s}/Guide"]}]),
             comp(stroke, _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(pointer, "Template"), _positioner=f"{s}:PathTriggers",
-                 _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations"),
-        ], children=[
+                 _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations",
+                 **({"_cornerFills": [{"Fill": f"{s}/Corner{c}Fill:SplinePathRenderer", "At": at} for c, (_, at) in enumerate(fills)]} if fills else {})),
+        ], children=[corner_patch(f"Corner{c}Fill", point, along, across, FILL_WIDTH, FILL_COLOUR, 4, active=False)
+                     for c, ((point, along, across), _) in enumerate(fills)] + [
             node("Guide", [comp("DotTransit", _splineComputer=f"{s}:SplinePath", _dotObject=f"{s}/Guide/DotTemplate:DotFollower", _dotCount=3)], active=False, children=[
                 node("DotTemplate", [svg_renderer(GUIDE_DOT, 5), comp("SplineFollower", Speed=2.2, Following=False),
                                      comp("DotFollower", _follower=f"{s}/Guide/DotTemplate:SplineFollower", _renderer=f"{s}/Guide/DotTemplate:SvgRenderer")], active=False)]),

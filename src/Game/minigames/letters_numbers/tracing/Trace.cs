@@ -14,6 +14,7 @@ public class Trace : Behaviour
     public const float UnfillSpeed = 0.5f;
     public const float ReferenceScreenWidth = 1000f;
     public const float DotDoneDelay = 0.3f;
+    public const float CornerReachedSlack = 0.01f;
 
     public delegate void TraceDelegate(double percent);
 
@@ -27,6 +28,7 @@ public class Trace : Behaviour
     [SerializeField] private bool _unfill = default;
     [SerializeField] private Renderer? _dotRenderer = default;
     [SerializeField] protected bool _isLastTrace;
+    [SerializeField] private CornerFill[] _cornerFills = Array.Empty<CornerFill>();
     protected bool _tracing;
     protected SplineSample _lastTraceResult;
     private Transform? _loadedPointer;
@@ -104,6 +106,7 @@ public class Trace : Behaviour
         IsDone = false;
         _tracing = false;
         _loadedPointer?.GameObject.SetActive(true);
+        ShowReachedCorners();
     }
 
     public virtual void Done()
@@ -112,6 +115,7 @@ public class Trace : Behaviour
         foreach (var child in Transform.Children.ToList())
             if (_spawnItemsOnPath == null || child != _spawnItemsOnPath.Transform) child.GameObject.SetActive(false);
         if (_endEffect != null) _endEffect.SetActive(true);
+        ShowReachedCorners();
     }
 
     public void Setup(bool isLastOne) => _isLastTrace = isLastOne;
@@ -120,6 +124,17 @@ public class Trace : Behaviour
     {
         // The band renderer is its own mesh: its colour is the fill colour.
         foreach (var path in _paths) path.Color = color;
+        foreach (var corner in _cornerFills)
+            if (corner.Fill != null) corner.Fill.Color = color;
+    }
+
+    /// <summary>Shows each corner square the fill has reached (all of them once done) and hides the others.</summary>
+    private void ShowReachedCorners()
+    {
+        if (_cornerFills.Length == 0) return;
+        float fill = _paths.Length > 0 ? _paths[0].ClipTo : 0f;
+        foreach (var corner in _cornerFills)
+            corner.Fill?.GameObject.SetActive(IsDone || (fill > 0f && fill >= corner.At - CornerReachedSlack));
     }
 
     public void SetEndEffectVisibility(bool visible) => _endEffect?.SetActive(visible);
@@ -210,6 +225,7 @@ public class Trace : Behaviour
                 path.ClipTo = Mathf.MoveTowards(path.ClipTo, 0f, UnfillSpeed * Time.DeltaTime);
                 if (before - path.ClipTo > 0.01f) _lastTraceResult = Evaluate(path, path.ClipTo);
             }
+            ShowReachedCorners();
         }
         if (pressed && Vector3.Distance(touch, _lastTraceResult.Position) <= StartDistance) _tracing = true;
     }
@@ -241,6 +257,7 @@ public class Trace : Behaviour
         }
         foreach (var path in _paths) path.ClipTo = (float)candidate.Percent;
         _lastTraceResult = candidate;
+        ShowReachedCorners();
     }
 
     private static SplineSample Evaluate(SplinePathRenderer renderer, double percent)

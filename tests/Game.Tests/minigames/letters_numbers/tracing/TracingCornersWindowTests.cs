@@ -67,6 +67,70 @@ public sealed class TracingCornersWindowTests
         Assert.All(again.Traces, static t => Assert.False(t.IsDone));
     }
 
+    /// <summary>
+    /// Every letter in the testers' order, traced by drags from the tile: as each is finished, before its word plays,
+    /// the square beyond each corner where two strokes end square on (B, D, E, L) shows the traced colour, not the
+    /// track's cream the flat fill ends leave there; the session still ends on the ending screen.
+    /// </summary>
+    [SkippableFact]
+    public void A_traced_letter_fills_its_square_corners_with_the_traced_colour()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingLetters), "0", "0");
+        window.TapTile(MinigameType.GameTracingLetters);
+
+        var level = WaitForLetter(window, "Trace_A");
+        var checkedCorners = new List<string>();
+        while (true)
+        {
+            string letter = level.Name["Trace_".Length..].Split('(')[0];
+            TraceAll(window, level);
+            window.Step(2);
+            var frame = window.Backend.Device.CaptureFrame()!;
+            if (letter is "B" or "L") window.Screenshot($"tracing-letters-corner-fill-{letter}.png");
+            float scale = level.Transform.LossyScale.X;
+            var fill = (Color32)level.Traces[0].Paths[0].Color;
+            foreach (var (corner, outward) in SquareCorners(level))
+            {
+                var pixel = Pixel(frame, corner + outward * (0.19f * scale));
+                Assert.True(Math.Abs(pixel.R - fill.R) < 40 && Math.Abs(pixel.G - fill.G) < 40 && Math.Abs(pixel.B - fill.B) < 40,
+                    $"{letter}: the corner at {corner} shows {pixel}, not the traced {fill}");
+                checkedCorners.Add(letter);
+            }
+            TraceLevel? next = null;
+            if (!window.StepUntil(() => RewardSystem.RewardScreen != null || (next = Sequence()?.CurrentLevel) is { } l && !l.Name.StartsWith("Trace_" + letter, StringComparison.Ordinal)
+                && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30) || RewardSystem.RewardScreen != null) break;
+            window.Step(70);
+            level = next!;
+        }
+        Assert.True(RewardSystem.RewardScreen != null, "no ending screen");
+        Assert.Equal(new[] { "B", "D", "E", "E", "L" }, checkedCorners);
+    }
+
+    /// <summary>
+    /// Where two strokes' ends meet about square on: the point and the sum of both ends' outward directions; not the
+    /// last stroke's end, where its pointer waits over the corner until the word plays.
+    /// </summary>
+    private static List<(Vector3 Corner, Vector3 Outward)> SquareCorners(TraceLevel level)
+    {
+        var last = level.Traces[^1].IsDot ? (Vector3?)null : level.Traces[^1].Spline!.EvaluatePosition(1f);
+        var ends = new List<(Vector3 Point, Vector3 Out)>();
+        foreach (var trace in level.Traces)
+        {
+            if (trace.IsDot) continue;
+            var path = trace.Spline!;
+            ends.Add((path.EvaluatePosition(0f), -path.EvaluateDirection(0f)));
+            ends.Add((path.EvaluatePosition(1f), path.EvaluateDirection(1f)));
+        }
+        var corners = new List<(Vector3, Vector3)>();
+        for (int i = 0; i < ends.Count; i++)
+            for (int j = i + 1; j < ends.Count; j++)
+                if (Vector3.Distance(ends[i].Point, ends[j].Point) < 0.01f && (last is not { } end || Vector3.Distance(ends[i].Point, end) > 0.01f) && Math.Abs(Vector3.Dot(ends[i].Out, ends[j].Out)) < 0.26f)
+                    corners.Add((ends[i].Point, ends[i].Out + ends[j].Out));
+        return corners;
+    }
+
     private static TraceLevel WaitForLetter(MenuWindowSession window, string name)
     {
         TraceLevel? level = null;
