@@ -7,6 +7,7 @@ using BravikWorld.Menu;
 using BravikWorld.ParentCentre;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu;
 
@@ -29,7 +30,7 @@ public sealed class MenuRewardRunTests : IDisposable
     private EngineHost StartToMenu(Action? beforeStart, params int[] waiting)
     {
         var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _data }, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
             && ZunInputManager.Instance!.IsEnableInput(), 900), "the splash's start button never showed");
         beforeStart?.Invoke();
         var record = DataManager.Instance.CachedGameData.RemainRewardData;
@@ -37,7 +38,7 @@ public sealed class MenuRewardRunTests : IDisposable
         DataManager.Instance.SaveData();
         MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
         new BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun(host).Tap(EngineObject.FindFirstObjectByType<SplashScreenButton>()!);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
             "the start button did not open the menu: " + SceneManager.GetActiveScene().Name);
         host.Step(30);
         return host;
