@@ -2,8 +2,8 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
-using BravikWorld.Tests.FrameworkUiWindow;
 using BravikWorld.Testing;
+using BravikWorld.Tests.FrameworkUiWindow;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
 

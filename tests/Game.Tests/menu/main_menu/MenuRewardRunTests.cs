@@ -6,8 +6,8 @@ using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.ParentCentre;
 using BravikWorld.Shell;
-using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Testing;
+using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Menu;
 
@@ -30,7 +30,7 @@ public sealed class MenuRewardRunTests : IDisposable
     private EngineHost StartToMenu(Action? beforeStart, params int[] waiting)
     {
         var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _data }, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
             && ZunInputManager.Instance!.IsEnableInput(), 900), "the splash's start button never showed");
         beforeStart?.Invoke();
         var record = DataManager.Instance.CachedGameData.RemainRewardData;

@@ -1,9 +1,9 @@
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Video;
 using BravikWorld.Tests.ShellData;
-using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu.VideoMenu;
 
