@@ -207,8 +207,15 @@ public static class Resources
         return Track(SvgPreparation.Prepare(root, files, loadedKeys));
     }
 
-    /// <summary>Pictures a load had to parse itself on this thread, none having been read ahead for it (tests read it).</summary>
-    public static int PicturesParsedInLoads => SvgPicture.FilesParsedInLoads;
+    /// <summary>
+    /// Told the name of each picture a load had to parse itself on its thread, none having been read ahead for it; none
+    /// listen in the game (tests do).
+    /// </summary>
+    public static event Action<string>? PictureParsedInLoad
+    {
+        add => SvgPicture.FileParsedInLoad += value;
+        remove => SvgPicture.FileParsedInLoad -= value;
+    }
 
     /// <summary>
     /// Told the name of each picture parsed, on the thread that parses it (a worker reading ahead or a load); none

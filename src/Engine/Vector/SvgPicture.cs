@@ -32,7 +32,6 @@ public sealed partial class SvgPicture : EngineObject
         _drawScale = 1f;
         RastersMadeInDraws = 0;
         RastersMadeOnMainThread = 0;
-        FilesParsedInLoads = 0;
         _startedAhead = 0;
         _aheadFrame = -1;
         _aheadBytes = 0;
@@ -282,14 +281,14 @@ public sealed partial class SvgPicture : EngineObject
         var document = SvgPreparation.Take(path);
         if (document == null)
         {
-            FilesParsedInLoads++;
+            if (FileParsedInLoad is { } parsing) parsing(name);
             document = Document.Parse(File.ReadAllText(path), name);
         }
         return new SvgPicture(document.Picture, name);
     }
 
-    /// <summary>Picture files a load parsed itself, none having been read ahead for it (tests read it).</summary>
-    internal static int FilesParsedInLoads { get; private set; }
+    /// <summary>Told the name of each picture file a load parsed itself, none having been read ahead for it; none listen in the game.</summary>
+    internal static event Action<string>? FileParsedInLoad;
 
     /// <summary>Told the name of each picture parsed, on the thread that parses it, read ahead or not; none listen in the game.</summary>
     internal static event Action<string>? DocumentParsed;

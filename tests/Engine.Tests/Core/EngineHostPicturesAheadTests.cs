@@ -35,15 +35,20 @@ public sealed class EngineHostPicturesAheadTests : IDisposable
             PicturesAhead = ["Scenes/Title", "Title/PicturesAhead", "Title/Missing"],
         });
         Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)));
-        int parsed = Resources.PicturesParsedInLoads;
+        var parsed = new List<string>();
+        Action<string> heard = parsed.Add;
+        Resources.PictureParsedInLoad += heard;
+        try
+        {
+            var sun = Resources.Load<SvgPicture>("Pictures/Sun")!;
+            var button = Resources.Load<SvgPicture>("Pictures/Button")!;
 
-        var sun = Resources.Load<SvgPicture>("Pictures/Sun")!;
-        var button = Resources.Load<SvgPicture>("Pictures/Button")!;
-
-        Assert.Equal(parsed, Resources.PicturesParsedInLoads);
-        Assert.Equal((new Vector2(30f, 20f), new Vector2(12f, 20f)), (sun.NaturalSize, button.NaturalSize));
-        // A picture no named asset references is read when it is loaded, as without the options.
-        Assert.NotNull(Resources.Load<SvgPicture>("Pictures/Spare"));
-        Assert.Equal(parsed + 1, Resources.PicturesParsedInLoads);
+            Assert.Empty(parsed);
+            Assert.Equal((new Vector2(30f, 20f), new Vector2(12f, 20f)), (sun.NaturalSize, button.NaturalSize));
+            // A picture no named asset references is read when it is loaded, as without the options.
+            Assert.NotNull(Resources.Load<SvgPicture>("Pictures/Spare"));
+            Assert.Equal(["Pictures/Spare"], parsed);
+        }
+        finally { Resources.PictureParsedInLoad -= heard; }
     }
 }

@@ -95,12 +95,17 @@ public sealed class PicturePreparationTests : IDisposable
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
         Assert.True(Finished(Resources.PrepareReferencedPictures("Props/Swing")));
         Assert.Equal(2, SvgPreparation.PendingCount);
-        int parsedHere = SvgPicture.FilesParsedInLoads;
-
-        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0, workerWaitFrames: int.MaxValue)));
+        var parsedHere = new List<string>();
+        Action<string> heard = parsedHere.Add;
+        Resources.PictureParsedInLoad += heard;
+        try
+        {
+            Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0, workerWaitFrames: int.MaxValue)));
+        }
+        finally { Resources.PictureParsedInLoad -= heard; }
 
         // None is parsed on the engine's thread: the broken one's read failed on a worker, and its load reports that failure.
-        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
+        Assert.Empty(parsedHere);
         Assert.Equal(0, SvgPreparation.PendingCount);
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Sun")!.NaturalSize);
@@ -111,10 +116,16 @@ public sealed class PicturePreparationTests : IDisposable
     public void Pictures_nobody_read_ahead_are_read_on_a_worker_while_the_engine_s_thread_goes_on_with_frames()
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
-        int parsedHere = SvgPicture.FilesParsedInLoads;
-        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0, workerWaitFrames: int.MaxValue)));
+        var parsedHere = new List<string>();
+        Action<string> heard = parsedHere.Add;
+        Resources.PictureParsedInLoad += heard;
+        try
+        {
+            Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0, workerWaitFrames: int.MaxValue)));
+        }
+        finally { Resources.PictureParsedInLoad -= heard; }
 
-        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
+        Assert.Empty(parsedHere);
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Spare")!.NaturalSize);
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
         Assert.Equal(0, SvgPreparation.PendingCount);

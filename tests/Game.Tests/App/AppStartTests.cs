@@ -65,14 +65,14 @@ public class AppStartTests
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        // The menu's pictures are read on workers before its parts are built: each frame comes once they are
-        // through, as on a device whose workers keep up with its frames.
-        Assert.True(host.StepUntil(() => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
+        // The menu opens once the texts are parsed on a worker, and its pictures are read on workers before its parts
+        // are built: each frame comes once they are through, as on a device whose workers keep up with its frames.
+        Assert.True(host.StepSettledUntil(static () => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
             && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 60));
         var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
         Assert.Equal(BravikWorld.Shell.GameMenuCategoryType.Main, strip.CurrentCategoryType);
         // The menu was built before the language file was read: its titles still turn into words.
-        Assert.True(host.StepUntil(() => BravikWorld.Shell.LocalizeStringManager.IsLoaded, 600));
+        Assert.True(host.StepSettledUntil(static () => BravikWorld.Shell.LocalizeStringManager.IsLoaded, 600));
         host.Step(2);
         var titles = EngineObject.FindObjectsByType<BravikWorld.Menu.MainMenuTile>().Select(static t => t.TitleText!.Text).ToList();
         Assert.NotEmpty(titles);

@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.FrameworkUiWindow;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
@@ -30,7 +31,7 @@ public sealed class AccountCentreGlobalWindowTests
             {
                 // The splash's start button, tapped, opens the Global region's menu.
                 run.Tap(start);
-                Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900),
+                Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900),
                     "the overseas menu never became ready (active scene " + SceneManager.GetActiveScene().Name + ")");
             }
             AccountCentreWindowTests.StartAccount(host);

@@ -23,7 +23,7 @@ public class HiddenDrawsTests
         string data = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-hidden-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" }, backend, out _)!;
         Action<int> step = frames => host.Step(frames);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900), "the menu never took taps");
+        Assert.True(HouseFromMenu.MenuTakesTaps(host, 900), "the menu never took taps");
         host.Step(30);
         SamePixels(backend, "the menu");
 

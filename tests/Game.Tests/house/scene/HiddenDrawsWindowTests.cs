@@ -21,7 +21,7 @@ public class HiddenDrawsWindowTests
         MenuSession.Press = (screen, down) => backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), down);
         try
         {
-            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 1800), "the menu never took taps");
+            Assert.True(HouseFromMenu.MenuTakesTaps(host, 1800), "the menu never took taps");
             host.Step(30);
             MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
             Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 1800), "the house never opened");

@@ -4,6 +4,7 @@ using BravikWorld.House;
 using BravikWorld.Mascots;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.HouseScene;
@@ -24,12 +25,19 @@ internal sealed class HouseFromMenu : IDisposable
         string data = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-menu-").FullName);
         Host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" }, Backend, out _)!;
         _step = frames => Host.Step(frames);
-        Assert.True(Host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900), "the menu never took taps");
+        Assert.True(MenuTakesTaps(Host, 900), "the menu never took taps");
         Host.Step(30);
         MenuSession.Tap(_step, EngineObject.FindFirstObjectByType<HouseTile>()!);
         Assert.True(Host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 900), "the house never opened");
         Camera = EngineObject.FindFirstObjectByType<CameraController>()!;
     }
+
+    /// <summary>
+    /// The menu the App opens takes taps. It opens once the game's texts are parsed on a worker, which a busy machine
+    /// can keep for longer than any count of frames stepped at once: each frame waits for the work out.
+    /// </summary>
+    public static bool MenuTakesTaps(EngineHost host, int frames)
+        => host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, frames);
 
     public static ActorBridge Mascot(int actorId) => ActorBridge.GetActor(actorId)!;
 

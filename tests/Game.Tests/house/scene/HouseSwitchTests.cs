@@ -32,19 +32,12 @@ public class HouseSwitchTests
         return white != null && white.GameObject.ActiveInHierarchy && white.Color.A >= 0.99f;
     }
 
-    /// <summary>
-    /// The menu the App opens takes taps. It opens once the game's texts are parsed on a worker, which a busy machine
-    /// can keep for longer than any count of frames stepped at once: each frame waits for the work out.
-    /// </summary>
-    private static bool MenuTakesTaps(EngineHost host, int frames)
-        => host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, frames);
-
     [Fact]
     public void The_house_tile_opens_a_house_built_over_several_frames_under_the_full_cover_and_its_mascots_barks_play()
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        Assert.True(MenuTakesTaps(host, 300), "the menu never took taps");
+        Assert.True(HouseFromMenu.MenuTakesTaps(host, 300), "the menu never took taps");
         host.Step(30);
         bool loaded = false;
         SceneManager.SceneLoaded += (scene, _) => loaded |= scene.Name == "House";
@@ -93,7 +86,7 @@ public class HouseSwitchTests
         string data = TempDir();
         var options = new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        Assert.True(MenuTakesTaps(host, 300), "the menu never took taps");
+        Assert.True(HouseFromMenu.MenuTakesTaps(host, 300), "the menu never took taps");
         host.Step(30);
 
         MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
@@ -114,7 +107,7 @@ public class HouseSwitchTests
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
         // A share of no time: every part of a build under the cover waits for a frame of its own.
         CoverBuildBudget.FrameMilliseconds = 0;
-        Assert.True(MenuTakesTaps(host, 1200), "the menu never took taps");
+        Assert.True(HouseFromMenu.MenuTakesTaps(host, 1200), "the menu never took taps");
         host.Step(30);
 
         MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);

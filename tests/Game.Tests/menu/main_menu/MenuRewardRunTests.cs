@@ -6,6 +6,7 @@ using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.ParentCentre;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Menu;
@@ -37,7 +38,7 @@ public sealed class MenuRewardRunTests : IDisposable
         DataManager.Instance.SaveData();
         MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
         new BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun(host).Tap(EngineObject.FindFirstObjectByType<SplashScreenButton>()!);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
             "the start button did not open the menu: " + SceneManager.GetActiveScene().Name);
         host.Step(30);
         return host;

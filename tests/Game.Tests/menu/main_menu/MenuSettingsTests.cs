@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu;
 
@@ -23,7 +24,7 @@ public sealed class MenuSettingsTests
         MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundUnMute, Unmute, MessageReceiverID.DES_MESSAGE);
         try
         {
-            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 600), "the menu never took taps");
+            Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 600), "the menu never took taps");
             host.Step(10);
             var sounds = SoundManagerGame.Instance!;
             var effects = sounds._soundPlayerFx!;

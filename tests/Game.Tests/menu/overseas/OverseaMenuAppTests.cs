@@ -3,6 +3,7 @@ using BravikWorld.Framework;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu;
 
@@ -22,7 +23,7 @@ public sealed class OverseaMenuAppTests
             start.OnPointerClickByOutside();
             return true;
         }, 900), "the splash's start button never took a tap");
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900),
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900),
             "the overseas menu never became ready (active scene " + SceneManager.GetActiveScene().Name + ")");
     }
 

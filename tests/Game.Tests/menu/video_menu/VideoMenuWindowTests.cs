@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 using BravikWorld.Video;
 using BravikWorld.Tests.ShellData;
 
@@ -79,7 +80,7 @@ public sealed class VideoMenuWindowTests
             var maths = VideoCatalogueFixture.Series("Maths", 2, 2);
             maths.Episodes[0].IconUrl = "https://content.bravikworld.example/bwv/MoboTime/Bundled/sky-stars.png";
             World.SetMathVideoArgs([maths]);
-            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900), "the overseas menu never came");
+            Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading, 900), "the overseas menu never came");
             host.Step(60);
             if (EngineObject.FindFirstObjectByType<UIPopUpController>()?.Content is { } popup)
             {

@@ -21,7 +21,18 @@ public sealed class HouseEntryCoverTests
         host.Step(60);
 
         var tile = EngineObject.FindObjectsByType<HouseTile>().Single(static t => t.GameObject.ActiveInHierarchy);
-        int parsed = Resources.PicturesParsedInLoads;
+        var parsed = new List<string>();
+        Action<string> heard = parsed.Add;
+        Resources.PictureParsedInLoad += heard;
+        try
+        {
+            Walk(host, tile, parsed);
+        }
+        finally { Resources.PictureParsedInLoad -= heard; }
+    }
+
+    private static void Walk(EngineHost host, HouseTile tile, List<string> parsed)
+    {
         MenuFromSplash.Tap(host, tile);
 
         bool raterisedUnderTheCover = false;
@@ -39,7 +50,7 @@ public sealed class HouseEntryCoverTests
                 Assert.True(raterisedUnderTheCover, "no picture of the house was rasterised under the cover");
                 Assert.True(tookOverFrames > 1, "the house's pictures were all taken in one frame");
                 // Every picture the build loads by name was read on a worker before its part was built.
-                Assert.Equal(parsed, Resources.PicturesParsedInLoads);
+                Assert.Empty(parsed);
                 Application.Quit();
                 return;
             }

@@ -72,23 +72,33 @@ public sealed class MenuEntryCoverTests
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-ahead-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
-        int parsed = 0;
-        Assert.True(host.StepUntil(() =>
+        var parsed = new List<string>();
+        bool tapped = false;
+        void Heard(string picture)
         {
-            var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-            if (start == null || !start.GameObject.ActiveInHierarchy || !ZunInputManager.Instance!.IsEnableInput() || SceneSwitcher.SwitchedBefore) return false;
-            parsed = Resources.PicturesParsedInLoads;
-            start.OnPointerClickByOutside();
-            return true;
-        }, 1200), "the splash's start button never showed");
+            if (tapped) parsed.Add(picture);
+        }
+        Resources.PictureParsedInLoad += Heard;
+        try
+        {
+            Assert.True(host.StepUntil(() =>
+            {
+                var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+                if (start == null || !start.GameObject.ActiveInHierarchy || !ZunInputManager.Instance!.IsEnableInput() || SceneSwitcher.SwitchedBefore) return false;
+                tapped = true;
+                start.OnPointerClickByOutside();
+                return true;
+            }, 1200), "the splash's start button never showed");
 
-        // Each frame comes once the workers' reads are through, as on a device whose workers keep up with its frames.
-        Assert.True(host.StepUntil(static () => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
-            && EngineObject.FindFirstObjectByType<MenuStage>() is { IsInteractive: true }
-            && EngineObject.FindFirstObjectByType<LwLoader>() == null && !SceneSwitcher.IsLoading, 1200), "the menu never showed");
+            // Each frame comes once the workers' reads are through, as on a device whose workers keep up with its frames.
+            Assert.True(host.StepUntil(static () => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
+                && EngineObject.FindFirstObjectByType<MenuStage>() is { IsInteractive: true }
+                && EngineObject.FindFirstObjectByType<LwLoader>() == null && !SceneSwitcher.IsLoading, 1200), "the menu never showed");
 
-        // Every picture the loader scene and the menu load by name was read on a worker before its part was built.
-        Assert.Equal(parsed, Resources.PicturesParsedInLoads);
-        Application.Quit();
+            // Every picture the loader scene and the menu load by name was read on a worker before its part was built.
+            Assert.Empty(parsed);
+            Application.Quit();
+        }
+        finally { Resources.PictureParsedInLoad -= Heard; }
     }
 }

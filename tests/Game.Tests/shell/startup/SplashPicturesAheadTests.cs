@@ -16,15 +16,19 @@ public sealed class SplashPicturesAheadTests
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-splash-ahead-").FullName);
         var window = new SlowlyOpeningWindow();
-        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, window, out _)!;
+        try
+        {
+            using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, window, out _)!;
 
-        Assert.True(host.StepUntil(static () => EngineObject.FindFirstObjectByType<SplashScreenButton>() is { GameObject.ActiveInHierarchy: true }
-            && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never showed");
-        host.Step(30);
+            Assert.True(host.StepUntil(static () => EngineObject.FindFirstObjectByType<SplashScreenButton>() is { GameObject.ActiveInHierarchy: true }
+                && ZunInputManager.Instance!.IsEnableInput(), 1200), "the splash's start button never showed");
+            host.Step(30);
 
-        Assert.True(window.ReadsDone, "the workers were still reading when the window had opened");
-        Assert.Equal(window.ParsedAtOpen, Resources.PicturesParsedInLoads);
-        Application.Quit();
+            Assert.True(window.ReadsDone, "the workers were still reading when the window had opened");
+            Assert.Empty(window.ParsedSinceOpen);
+            Application.Quit();
+        }
+        finally { Resources.PictureParsedInLoad -= window.Heard; }
     }
 
     /// <summary>A headless window whose opening lasts until the reads begun before it are through.</summary>
@@ -34,7 +38,10 @@ public sealed class SplashPicturesAheadTests
 
         public bool ReadsDone { get; private set; }
 
-        public int ParsedAtOpen { get; private set; }
+        /// <summary>Pictures a load parsed itself once the window had opened.</summary>
+        public List<string> ParsedSinceOpen { get; } = new();
+
+        public void Heard(string picture) => ParsedSinceOpen.Add(picture);
 
         public string Name => _inner.Name;
 
@@ -47,7 +54,7 @@ public sealed class SplashPicturesAheadTests
         public void Open(EngineOptions options)
         {
             ReadsDone = Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1));
-            ParsedAtOpen = Resources.PicturesParsedInLoads;
+            Resources.PictureParsedInLoad += Heard;
             _inner.Open(options);
         }
 

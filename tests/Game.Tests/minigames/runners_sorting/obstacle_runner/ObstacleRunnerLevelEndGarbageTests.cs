@@ -64,20 +64,21 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
 
         long built = -1;
         int templatesRead = -1, picturesParsed = -1;
-        int templatesInFrame = 0;
+        int templatesInFrame = 0, picturesInFrame = 0;
         Action<string> heard = _ => templatesInFrame++;
+        Action<string> parsedHere = _ => picturesInFrame++;
         Resources.TemplateReadInLoad += heard;
+        Resources.PictureParsedInLoad += parsedHere;
         try
         {
             for (int frame = 0; frame < 60 * 120 && built < 0; frame++)
             {
-                int pictures = Resources.PicturesParsedInLoads;
-                templatesInFrame = 0;
+                (templatesInFrame, picturesInFrame) = (0, 0);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 scene.Step();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (!ReferenceEquals(MinigameController.Instance?.CurrentLevel, root))
-                    (built, templatesRead, picturesParsed) = (bytes, templatesInFrame, Resources.PicturesParsedInLoads - pictures);
+                    (built, templatesRead, picturesParsed) = (bytes, templatesInFrame, picturesInFrame);
                 // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
                 Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
             }
@@ -85,6 +86,7 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         finally
         {
             Resources.TemplateReadInLoad -= heard;
+            Resources.PictureParsedInLoad -= parsedHere;
         }
 
         Assert.Equal((0, 0), (templatesRead, picturesParsed));
@@ -158,23 +160,29 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
         using var scene = new FrameScene();
         scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
         Assert.True(scene.StepUntil(() => RunnerPlay.Current<AvoidObstacleLevelController>() != null, 60));
-        int parsed = Resources.PicturesParsedInLoads;
+        var parsed = new List<string>();
+        Action<string> heard = parsed.Add;
+        Resources.PictureParsedInLoad += heard;
 
         // The levels play out to the session's end, where the reward database is first read with its stamp card.
         bool shown = false;
-        for (int frame = 0; frame < 60 * 240 && !shown; frame++)
+        try
         {
-            scene.Step();
-            shown = RewardSystem.RewardScreen != null;
-            // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
-            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            for (int frame = 0; frame < 60 * 240 && !shown; frame++)
+            {
+                scene.Step();
+                shown = RewardSystem.RewardScreen != null;
+                // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+                Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            }
         }
+        finally { Resources.PictureParsedInLoad -= heard; }
 
         Assert.True(shown, "the stamp card never showed");
         var card = RewardSystem.RewardScreen!.GetComponentsInChildren<SvgRenderer>(includeInactive: true);
         Assert.Contains(card, static r => r.Picture?.Name.EndsWith("Ending/Card", StringComparison.Ordinal) == true);
         // Every picture of the levels and of the card was read on a worker, none in a frame.
-        Assert.Equal(parsed, Resources.PicturesParsedInLoads);
+        Assert.Empty(parsed);
     }
 
     [Fact]
