@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.ParentCentre;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Menu.VideoMenu;
 using BravikWorld.Tests.ShellData;
 
@@ -43,7 +44,8 @@ public sealed class ParentPagesOfflineTests
 
     private static void ShowOfflinePages(EngineHost host, VideoMenuRun run, string notice, string? shot)
     {
-        Assert.True(host.StepUntil(static () => KezBaseConnectionManager.Instance.ConnectionState == KezBaseConnectionState.Offline, 3600), "the game never went offline");
+        // The connection check fails in real time on a worker: each frame waits for the work out, as a screen's time would.
+        Assert.True(host.StepSettledUntil(static () => KezBaseConnectionManager.Instance.ConnectionState == KezBaseConnectionState.Offline, 3600), "the game never went offline");
         var ui = OpenCentre(host, run);
         var centre = KezMyCenter.Instance;
 
