@@ -51,6 +51,13 @@ public sealed class StreamControllerKit : IDisposable
 
     public IEnumerable<string> Errors => Video.Engine.Log.Errors;
 
+    /// <summary>Fails with every error line whole (an assertion on the list would cut the first one short).</summary>
+    public void AssertNoErrors()
+    {
+        var errors = Errors.ToList();
+        Assert.True(errors.Count == 0, "errors logged:\n" + string.Join("\n", errors));
+    }
+
     public void UntilState(VideoPlayerState state) => Video.Until(() => Controller.State == state, "state " + state + "; states so far: " + string.Join(", ", States));
 
     public void Until(Func<bool> condition, string what) => Video.Until(condition, what + "; states so far: " + string.Join(", ", States));

@@ -25,7 +25,7 @@ public sealed class StreamVideoControllerHlsTests
         Assert.NotNull(kit.Controller.HLSData);
         kit.UntilState(VideoPlayerState.Finished);
         Assert.InRange(kit.Frames.Max(f => f.Position), 4.5, 6.1);
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class StreamVideoControllerHlsTests
         Assert.Equal(1, kit.Server.RequestedPaths.Count(p => p == "/q/master.m3u8") - 1);
 
         kit.UntilState(VideoPlayerState.Finished);
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class StreamVideoControllerHlsTests
         var afterStart = kit.States.SkipWhile(s => s != VideoPlayerState.Playing).ToList();
         Assert.Equal([VideoPlayerState.Playing, VideoPlayerState.Buffering, VideoPlayerState.Playing], afterStart.Where(s => s is VideoPlayerState.Playing or VideoPlayerState.Buffering).Take(3));
         Assert.Equal(VideoPlayerState.Finished, kit.States.Last());
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     public static TheoryData<string, string, bool> BrokenStreams => new()

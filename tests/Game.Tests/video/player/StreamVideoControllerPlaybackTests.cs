@@ -30,7 +30,7 @@ public sealed class StreamVideoControllerPlaybackTests
         kit.UntilState(VideoPlayerState.Finished);
         Assert.Equal([VideoPlayerState.MetaDataReady, VideoPlayerState.Ready, VideoPlayerState.Playing, VideoPlayerState.Finished], kit.States);
         Assert.Equal([VideoTestKit.Clip], kit.Finished);
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class StreamVideoControllerPlaybackTests
         kit.Controller.OnPressedUIButton(VideoButtonType.Play);
         Assert.Equal(VideoPlayerState.Playing, kit.Controller.State);
         kit.Until(() => kit.Controller.GetCurrentVideoTimeInSeconds is > 0.2 and < 3, "the video playing from the start");
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class StreamVideoControllerPlaybackTests
         Assert.True(kit.Seeks.Last() < 0, "the target below the start is not clamped: " + kit.Seeks.Last());
         kit.Until(() => kit.Controller.GetCurrentVideoTimeInSeconds < 1.5, "the start");
         Assert.Equal(VideoPlayerState.Playing, kit.Controller.State);
-        Assert.Empty(kit.Errors);
+        kit.AssertNoErrors();
     }
 
     [Fact]
