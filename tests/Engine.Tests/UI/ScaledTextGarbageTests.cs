@@ -112,7 +112,8 @@ public sealed class ScaledTextGarbageTests
         title.Transform.LocalScale = Vector3.One * 0.5f;
         engine.Step(2);
         int glyphs = GlyphAtlas.GlyphCount;
-        // The first page of the atlas is a large array: a background collection it set off ends before the count.
+        // A background collection under way (the atlas's first page, a large array, often sets one off) ends here,
+        // not in the frames counted.
         GC.Collect();
 
         var pauses = GC.GetTotalPauseDuration();
