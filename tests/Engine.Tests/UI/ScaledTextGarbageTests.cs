@@ -12,6 +12,9 @@ public sealed class ScaledTextGarbageTests
     // More frames than the text renderer keeps layouts for, so its cache is full before the count starts.
     private const int WarmFrames = 700;
 
+    // Runs of the growing title at most, when collections pause them.
+    private const int GrowthRuns = 5;
+
     private sealed class Pulse : Behaviour
     {
         private int _frame;
@@ -80,6 +83,22 @@ public sealed class ScaledTextGarbageTests
     [Fact]
     public void A_title_growing_through_sizes_it_never_had_rasterises_its_glyphs_at_each_without_garbage()
     {
+        // A collection's pause that falls in the frames can put part of this thread's allocation block on its count
+        // (see ThreadGarbage): such a run is taken again on a new engine, whose atlas starts empty, so the title
+        // grows through sizes it never had again. Garbage the frames make shows in every run.
+        long fewest = long.MaxValue;
+        for (int run = 0; run < GrowthRuns && fewest > 0; run++)
+        {
+            var (allocated, paused) = GrowTitleThroughNewSizes();
+            fewest = Math.Min(fewest, allocated);
+            if (!paused) break;
+        }
+        Assert.Equal(0, fewest);
+    }
+
+    // The bytes thirty frames of a growing title make on this thread, and whether a collection paused them.
+    private static (long Allocated, bool Paused) GrowTitleThroughNewSizes()
+    {
         using var engine = new TestEngine();
         SceneKit.Camera();
         // The recording device keeps a record of each upload (its own garbage): draw through one that draws nothing.
@@ -93,7 +112,11 @@ public sealed class ScaledTextGarbageTests
         title.Transform.LocalScale = Vector3.One * 0.5f;
         engine.Step(2);
         int glyphs = GlyphAtlas.GlyphCount;
+        // A background collection under way (the atlas's first page, a large array, often sets one off) ends here,
+        // not in the frames counted.
+        GC.Collect();
 
+        var pauses = GC.GetTotalPauseDuration();
         long start = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 30; i++)
         {
@@ -101,10 +124,11 @@ public sealed class ScaledTextGarbageTests
             engine.Step();
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+        bool paused = GC.GetTotalPauseDuration() != pauses;
 
         // Six letters of the word at each new pixel size (its scale is drawn in steps, so a few frames share one).
         Assert.True(GlyphAtlas.GlyphCount >= glyphs + 6 * 10, $"{GlyphAtlas.GlyphCount - glyphs} glyphs made");
-        Assert.Equal(0, allocated);
+        return (allocated, paused);
     }
 
     [Fact]
