@@ -76,7 +76,8 @@ def template():
                    [image([0.176, 0.165, 0.196, 0.55])],
                    [obj("Fill", stretch(), [image([0.992, 0.847, 0.208, 1], extra={"_type": 3, "_fillMethod": 0, "_fillAmount": 0}),
                                             {"type": VIDEO + "KezVideoProgressBar"}])])
-    times = [obj("CurrentTime", rect((0.5, 0), pos=(-140, 110), size=(200, 70)),
+    # The time's box ends short of the forward button: its text takes touches while the controls show.
+    times = [obj("CurrentTime", rect((0.5, 0), pos=(-120, 110), size=(160, 70)),
                  [text("00:00", 40, MIDDLE_RIGHT), {"type": VIDEO + "KezVideoNativeText", "fields": {"videoTextType": TEXT_CURRENT}}]),
              obj("Duration", rect((0.5, 0), pos=(740, 110), size=(200, 70)),
                  [text("00:00", 40, MIDDLE_LEFT), {"type": VIDEO + "KezVideoNativeText", "fields": {"videoTextType": TEXT_DURATION}}])]

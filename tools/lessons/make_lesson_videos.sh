@@ -1,6 +1,7 @@
 #!/bin/sh
 # Makes the short lesson clips of assets/Lessons/ with ffmpeg: a coloured sky with a bouncing ball and a soft
-# tone, 8 seconds each, long enough for the question times the lesson database names (up to 6 s).
+# tone, 8 seconds each, long enough for the question times the lesson database names (up to 6 s). A key frame
+# every half second: a seek lands on the key frame at or before its time, and the questions' times are half seconds.
 set -eu
 cd "$(dirname "$0")/../.."
 mkdir -p assets/Lessons
@@ -11,7 +12,7 @@ make_clip() {
         -f lavfi -i "color=c=${ball}:s=40x40:d=8:r=30" \
         -f lavfi -i "sine=frequency=${tone}:duration=8:sample_rate=44100" \
         -filter_complex "[1]format=yuva420p,geq=lum='lum(X,Y)':cb='cb(X,Y)':cr='cr(X,Y)':a='if(lt(hypot(X-20,Y-20),19),255,0)'[b];[0][b]overlay=x='20+t*34':y='110-abs(sin(t*3))*80'[v];[2]volume=0.2[a]" \
-        -map "[v]" -map "[a]" -c:v libx264 -pix_fmt yuv420p -profile:v baseline -crf 30 -c:a aac -b:a 48k -movflags +faststart \
+        -map "[v]" -map "[a]" -c:v libx264 -pix_fmt yuv420p -profile:v baseline -crf 30 -g 15 -c:a aac -b:a 48k -movflags +faststart \
         "assets/Lessons/${name}.mp4"
 }
 make_clip 0_0 0x8fd3f4 0xffc93c 440

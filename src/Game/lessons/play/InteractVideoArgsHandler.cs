@@ -42,6 +42,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     private bool _isInFinishVideoProcess;
     private bool _started;
     private bool _barHeldUntilRelease;
+    private double _lengthSeconds;
     private IStreamVideoPlayer? _listenedPlayer;
     private bool _ownsQuitReminder;
 
@@ -181,6 +182,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         var player = MediaPlayer;
         if (player == null) return;
         double duration = player.Duration;
+        if (duration > 0) _lengthSeconds = duration;
         double current = player.CurrentTime;
         DoUpdateLogic(duration, current, duration > 0 ? current / duration : 0);
     }
@@ -286,7 +288,9 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     private void HandleOnProgressBarValueChanged(float progress)
     {
         if (_isInFinishVideoProcess || IsInQuestion || _barHeldUntilRelease || _progressBar == null) return;
-        double length = MediaPlayer?.Duration ?? 0;
+        // The player reads no length while a seek lands, as each step of a drag starts one: the clip's length stays.
+        double length = MediaPlayer?.Duration is > 0 and var known ? known : _lengthSeconds;
+        if (length <= 0) return;
         double target = UpdateTriggerQuestionByTime(length * MillisecondsPerSecond * progress, length * MillisecondsPerSecond);
         SeekVideo(target);
     }
