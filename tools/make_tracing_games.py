@@ -111,7 +111,15 @@ def world(points):
     return [[round(x, 3), round(y + Y0, 3), 0] for x, y in points]
 
 
+def is_loop(kind, points):
+    """A curve that ends where it starts (O, 0, 8, the circle, the oval)."""
+    return kind == CURVE and math.dist(points[0], points[-1]) < 1e-3
+
+
 def spline(kind, points):
+    # A loop is a closed spline, so its two ends share one tangent and the flat band ends meet without a wedge.
+    if is_loop(kind, points):
+        return comp("SplinePath", Spline={"Points": world(points[:-1]), "Type": kind, "Closed": True, "Resolution": 12})
     return comp("SplinePath", Spline={"Points": world(points), "Type": kind, "Resolution": 12})
 
 
@@ -572,6 +580,22 @@ def corner_patch(name, point, along, across, width, colour, order, active=True):
 
 
 FILL_WIDTH, FILL_COLOUR = 0.78, [0.95, 0.45, 0.35, 1]
+# A band's ends are square to its path as sampled there; a loop's bands take finer samples so that its two ends lie
+# within a fraction of a pixel of one line.
+LOOP_SAMPLES = 40
+START_DOT_RADIUS = 0.21  # the start dot at its scale of 0.8
+
+
+def band(width, colour, order, kind, pts, **fields):
+    extra = {"SamplesPerSegment": LOOP_SAMPLES} if is_loop(kind, pts) else {}
+    return comp("SplinePathRenderer", Width=width, Color=colour, _sortingOrder=order, **extra, **fields)
+
+
+def start_dot_position(pts):
+    """The start dot sits inside the stroke's flat start, not half out over it, so the fill covers it whole."""
+    dx, dy = outward(pts[1], pts[0])
+    x, y, _ = world(pts)[0]
+    return [round(x + dx * START_DOT_RADIUS, 3), round(y + dy * START_DOT_RADIUS, 3), 0]
 
 
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
@@ -597,7 +621,6 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
             traces.append(f"{s}:{stroke}")
             continue
         end = world(pts)[-1]
-        start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
         # The fill's corners go on the later stroke: its fill reaching the corner closes it.
         fills = [((point, along, across), at) for _, point, along, across, j, at in corners if j == i]
@@ -605,13 +628,13 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         for c, (_, point, along, across, _, _) in enumerate(corner for corner in corners if corner[0] == i):
             patches += [corner_patch(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1),
                         corner_patch(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
-        track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=TRACK_WIDTH, Color=TRACK_COLOUR, _sortingOrder=1)], children=[
-            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=TRACK_INNER_WIDTH, Color=TRACK_INNER_COLOUR, _sortingOrder=2)]),
-            node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
+        track.append(node(f"Track{i}", [spline(kind, pts), band(TRACK_WIDTH, TRACK_COLOUR, 1, kind, pts)], children=[
+            node("Inner", [band(TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2, kind, pts, Path=f"{holder}/Track/Track{i}:SplinePath")]),
+            node("Start", [svg_renderer(START_DOT, 3)], position=start_dot_position(pts), scale=[0.8, 0.8, 1]),
         ] + patches))
         children.append(node(f"Stroke{i}", [
             spline(kind, pts),
-            comp("SplinePathRenderer", Width=FILL_WIDTH, Color=FILL_COLOUR, ClipTo=0, _sortingOrder=4),
+            band(FILL_WIDTH, FILL_COLOUR, 4, kind, pts, ClipTo=0),
             comp("PathTriggers", _triggers=[{"TriggerName": "Guide", "TriggerValue": 0, "ToEnable": [f"{s}/Guide"]}]),
             comp(stroke, _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(pointer, "Template"), _positioner=f"{s}:PathTriggers",
                  _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations",
