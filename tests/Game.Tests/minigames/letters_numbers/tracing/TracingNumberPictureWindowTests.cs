@@ -1,0 +1,88 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Minigames.Tracing;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.Tracing;
+
+[Collection("Engine")]
+public sealed class TracingNumberPictureWindowTests
+{
+    /// <summary>
+    /// The numbers in their stored order (the testers' switch), from the tile: the 0's track is one closed ring, with
+    /// no wedge of backdrop where the loop's ends meet at its top; once traced, the number shrinks up for the counting
+    /// with its track and fill, so no fat track shows around its bold final form; then the 1 follows.
+    /// </summary>
+    [SkippableFact]
+    public void A_traced_zero_is_a_closed_ring_and_shrinks_with_its_track_before_the_counting()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingNumbers), "0", "0");
+        window.TapTile(MinigameType.GameTracingNumbers);
+
+        var zero = WaitForLevel(window, "Trace_0");
+        var trace = zero.Traces[0];
+        var path = trace.Spline!;
+        float scale = zero.Transform.LossyScale.X;
+        var top = path.EvaluatePosition(0f);
+        Press(window, top, true);
+        window.Step();
+        bool lookedAtTop = false;
+        for (float p = 0.03f; p < 1.03f; p += 0.03f)
+        {
+            Press(window, path.EvaluatePosition(Math.Min(1f, p)), true);
+            window.Step();
+            if (lookedAtTop || p < 0.5f) continue;
+            lookedAtTop = true;
+            // Half traced, the frog is at the bottom: the top of the ring, where it closes, is the track's cream.
+            var frame = window.Backend.Device.CaptureFrame()!;
+            window.Screenshot("tracing-numbers-zero-top.png");
+            var pixel = Pixel(frame, top + new Vector3(0f, 0.45f * scale, 0f));
+            Assert.True(pixel is { R: > 240, G: > 235 } && Math.Abs(pixel.B - 230) < 14, $"the ring's top shows {pixel}, not the track's cream");
+        }
+        Assert.True(lookedAtTop);
+        window.Step();
+        Press(window, path.EvaluatePosition(1f), false);
+        window.Step();
+        Assert.True(window.StepUntil(() => trace.IsDone, 1), $"the 0 at {trace.Progress:0.00}");
+
+        Assert.True(window.StepUntil(() => zero.Transform.LocalScale.X <= TracingNumberLevel.ShrinkScale + 1e-3f, 3), "the 0 did not shrink");
+        window.Step(2);
+        var shrunk = window.Backend.Device.CaptureFrame()!;
+        window.Screenshot("tracing-numbers-zero-shrunk.png");
+        // Beside the shrunk ring's left side, past its final form's outline: the backdrop, not the track's cream.
+        var left = path.EvaluatePosition(0.25f) + new Vector3(-0.4f, 0f, 0f);
+        var beside = Pixel(shrunk, left);
+        Assert.False(beside is { R: > 240, G: > 235 } && Math.Abs(beside.B - 230) < 14, $"beside the shrunk 0 the track's cream shows ({beside})");
+
+        // Nothing to count for a 0: the 1 follows.
+        WaitForLevel(window, "Trace_1");
+    }
+
+    private static TraceLevel WaitForLevel(MenuWindowSession window, string name)
+    {
+        TraceLevel? level = null;
+        Assert.True(window.StepUntil(() => (level = Sequence()?.CurrentLevel) is { } l && l.Name.StartsWith(name, StringComparison.Ordinal)
+            && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30), "no " + name);
+        window.Step(70);
+        return level!;
+    }
+
+    private static void Press(MenuWindowSession window, Vector3 world, bool down)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(new Vector2(screen.X, screen.Y)), down);
+    }
+
+    /// <summary>The window's pixel under a world point (the capture is 1920 x 1080, its first row at the bottom).</summary>
+    private static Color32 Pixel(Texture2D frame, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return (Color32)frame.GetPixel((int)(screen.X * frame.Width / Screen.Width), (int)(screen.Y * frame.Height / Screen.Height));
+    }
+
+    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
+}
