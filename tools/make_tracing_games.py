@@ -350,6 +350,14 @@ def final_form(key, strokes, colour, shade):
     w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
     to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
     outline, fill, shine = "", "", ""
+    # A number stays over its traced track while it is counted: its outline is wider than the track, and square where
+    # two strokes end square on, as the track's corner is; a letter's track is hidden before its form shows.
+    ink_width, fill_width = (FINAL_NUMBER_OUTLINE, FINAL_NUMBER_FILL) if key.isdigit() else (104, 80)
+    if key.isdigit():
+        for _, p, a, b, _, _ in square_corners(strokes):
+            square = lambda r: "M" + " L".join(to((p[0] + (a[0] * u + b[0] * v) * r, p[1] + (a[1] * u + b[1] * v) * r)) for u, v in ((0, 0), (1, 0), (1, 1), (0, 1))) + " Z"
+            outline += f'<path d="{square(ink_width / 200)}" fill="{INK}"/>'
+            fill += f'<path d="{square(fill_width / 200)}" fill="{colour}"/>'
     for kind, pts in strokes:
         if kind == DOT:
             cx, cy = to(pts[0]).split()
@@ -357,8 +365,8 @@ def final_form(key, strokes, colour, shade):
             fill += f'<circle cx="{cx}" cy="{cy}" r="40" fill="{colour}"/>'
             continue
         d = "M" + " L".join(to(p) for p in pts)
-        outline += f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="104" stroke-linecap="round" stroke-linejoin="round"/>'
-        fill += f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="80" stroke-linecap="round" stroke-linejoin="round"/>'
+        outline += f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="{ink_width}" stroke-linecap="round" stroke-linejoin="round"/>'
+        fill += f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{fill_width}" stroke-linecap="round" stroke-linejoin="round"/>'
         shine += f'<path d="{d}" fill="none" stroke="{shade}" stroke-width="18" stroke-linecap="round" stroke-linejoin="round" transform="translate(-14 -14)"/>'
     body = shadow(w / 2, h - 20, w * 0.4, 18, 0.15) + outline + fill + shine + star(w - 40, 40, 30) + star(40, h * 0.35, 22)
     name = f"FinalForms/{key if key.isdigit() else ('Lower_' + key if key.islower() else key)}"
@@ -547,6 +555,7 @@ def word_animation(root, key, final, centre):
 
 
 TRACK_WIDTH, TRACK_INNER_WIDTH = 1.32, 1.08
+FINAL_NUMBER_OUTLINE, FINAL_NUMBER_FILL = 140, 116  # picture pixels, 100 a world unit: wider than the track
 TRACK_COLOUR, TRACK_INNER_COLOUR = [0.18, 0.16, 0.2, 0.55], [1, 0.97, 0.9, 1]
 
 

@@ -13,7 +13,7 @@ public sealed class TracingNumberPictureWindowTests
     /// <summary>
     /// The numbers in their stored order (the testers' switch), from the tile: the 0's track is one closed ring, with
     /// no wedge of backdrop where the loop's ends meet at its top; once traced, the number shrinks up for the counting
-    /// with its track and fill, so no fat track shows around its bold final form; then the 1 follows.
+    /// with its track and fill, and its bold final form covers that track to its outline; then the 1 follows.
     /// </summary>
     [SkippableFact]
     public void A_traced_zero_is_a_closed_ring_and_shrinks_with_its_track_before_the_counting()
@@ -54,9 +54,12 @@ public sealed class TracingNumberPictureWindowTests
         var shrunk = window.Backend.Device.CaptureFrame()!;
         window.Screenshot("tracing-numbers-zero-shrunk.png");
         // Beside the shrunk ring's left side, past its final form's outline: the backdrop, not the track's cream.
-        var left = path.EvaluatePosition(0.25f) + new Vector3(-0.4f, 0f, 0f);
-        var beside = Pixel(shrunk, left);
+        var left = path.EvaluatePosition(0.25f);
+        var beside = Pixel(shrunk, left + new Vector3(-0.4f, 0f, 0f));
         Assert.False(beside is { R: > 240, G: > 235 } && Math.Abs(beside.B - 230) < 14, $"beside the shrunk 0 the track's cream shows ({beside})");
+        // The final form's own dark outline reaches past the shrunk track's edge, so no grey track rim rings it.
+        var edge = Pixel(shrunk, left + new Vector3(-0.28f, 0f, 0f));
+        Assert.True(edge is { R: < 80, G: < 80, B: < 100 }, $"at the shrunk 0's edge {edge} shows, not its outline's ink");
 
         // Nothing to count for a 0: the 1 follows.
         WaitForLevel(window, "Trace_1");
