@@ -581,11 +581,16 @@ def square_corners(strokes):
     return corners
 
 
+CORNER_OVERLAP = 0.03  # where the two ends are not quite square, a patch that only met them would leave hairlines
+
+
 def corner_patch(name, point, along, across, width, colour, order, active=True):
-    """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's."""
-    x0, y0 = point[0] + across[0] * width / 4, point[1] + across[1] * width / 4
-    piece = [(x0, y0), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
-    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2, Color=colour, _sortingOrder=order)], active=active)
+    """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's,
+    reaching a little back into both ends."""
+    offset = width / 4 - CORNER_OVERLAP / 2
+    x0, y0 = point[0] + across[0] * offset, point[1] + across[1] * offset
+    piece = [(x0 - along[0] * CORNER_OVERLAP, y0 - along[1] * CORNER_OVERLAP), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2 + CORNER_OVERLAP, Color=colour, _sortingOrder=order)], active=active)
 
 
 FILL_WIDTH, FILL_COLOUR = 0.78, [0.95, 0.45, 0.35, 1]

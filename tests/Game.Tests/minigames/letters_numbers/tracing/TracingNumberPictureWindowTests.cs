@@ -65,6 +65,75 @@ public sealed class TracingNumberPictureWindowTests
         WaitForLevel(window, "Trace_1");
     }
 
+    /// <summary>
+    /// The numbers 0 to 4 traced by drags and counted by taps on their lily pads, from the tile: the 5's stem and
+    /// bowl end at a corner a little off square, and its track there is cream across the join, with no hairline of
+    /// pond between the stem's end, the corner's piece and the bowl's start.
+    /// </summary>
+    [SkippableFact]
+    public void The_fives_stem_and_bowl_meet_in_its_track_without_a_hairline_of_pond()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingNumbers), "0", "0");
+        window.TapTile(MinigameType.GameTracingNumbers);
+
+        for (int n = 0; n < 5; n++)
+        {
+            var level = (TracingNumberLevel)WaitForLevel(window, "Trace_" + n);
+            foreach (var trace in level.Traces) Drag(window, level, trace);
+            var items = level.Items!;
+            Assert.True(window.StepUntil(() => items.Items.Count == n && items.Items.All(i => i.GameObject.ActiveInHierarchy), 10), $"the {n}'s lily pads");
+            window.Step(40);
+            foreach (var item in items.Items)
+            {
+                Tap(window, item.Collider!.Transform.Position);
+                window.Step(15);
+            }
+        }
+        var five = WaitForLevel(window, "Trace_5");
+        var frame = window.Backend.Device.CaptureFrame()!;
+        window.Screenshot("tracing-numbers-five-join.png");
+        float scale = five.Transform.LossyScale.X;
+        var corner = five.Traces[0].Spline!.EvaluatePosition(1f);
+        var beyondStem = five.Traces[0].Spline!.EvaluateDirection(1f);
+        var beforeBowl = -five.Traces[1].Spline!.EvaluateDirection(0f);
+        // Past the stem's end, across the line where the bowl's track starts.
+        for (float along = 0.03f; along <= 0.3f; along += 0.03f)
+            for (float across = -0.1f; across <= 0.1f; across += 0.005f)
+            {
+                var pixel = Pixel(frame, corner + (beyondStem * along + beforeBowl * across) * scale);
+                Assert.False(pixel.B > pixel.R + 30, $"pond {pixel} shows in the 5's track at {along:0.00} past the stem, {across:0.000} across the bowl's start");
+            }
+    }
+
+    private static void Drag(MenuWindowSession window, TraceLevel level, Trace trace)
+    {
+        Assert.True(window.StepUntil(() => ReferenceEquals(level.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 3), level.Name + " " + trace.Name);
+        var path = trace.Spline!;
+        Press(window, path.EvaluatePosition(0f), true);
+        window.Step();
+        for (float p = 0.03f; p < 1.03f; p += 0.03f)
+        {
+            Press(window, path.EvaluatePosition(Math.Min(1f, p)), true);
+            window.Step();
+        }
+        window.Step();
+        Press(window, path.EvaluatePosition(1f), false);
+        window.Step();
+        Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
+    }
+
+    private static void Tap(MenuWindowSession window, Vector3 world)
+    {
+        Press(window, world, false);
+        window.Step();
+        Press(window, world, true);
+        window.Step();
+        Press(window, world, false);
+        window.Step();
+    }
+
     private static TraceLevel WaitForLevel(MenuWindowSession window, string name)
     {
         TraceLevel? level = null;
