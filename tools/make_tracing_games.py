@@ -581,10 +581,54 @@ def square_corners(strokes):
     return corners
 
 
+def pointed_junctions(strokes):
+    """Where two stroke ends meet at a point, neither square on nor along one line (the top of an A, of a triangle, a
+    diamond, a star or a 4, the 2's foot): their flat ends leave a V open between them. The point, both
+    ends' outward directions, then the later stroke and where along it the point is."""
+    ends = []
+    for i, (kind, pts) in enumerate(strokes):
+        if kind != DOT:
+            ends += [(i, pts[0], outward(pts[0], pts[1]), 0), (i, pts[-1], outward(pts[-1], pts[-2]), 1)]
+    points = []
+    for k, (i, p, a, _) in enumerate(ends):
+        for j, q, b, at in ends[k + 1:]:
+            # Square corners have their own piece; ends along one line (a B's middle, a heart's dip) leave no V, nor does
+            # a loop, a closed spline.
+            if math.dist(p, q) < 1e-3 and 0.26 <= abs(a[0] * b[0] + a[1] * b[1]) < 0.95 and not (i == j and is_loop(*strokes[i])):
+                points.append((i, p, a, b, j, at))
+    return points
+
+
+def _rise(a, b):
+    """How far the outer corners of two flat ends of half width 1 stand out along their bisector (the same for both)."""
+    length = math.hypot(a[0] + b[0], a[1] + b[1])
+    return abs(a[1] * (a[0] + b[0]) - a[0] * (a[1] + b[1])) / length
+
+
+def point_patch(name, point, a, b, width, colour, order, active=True, rim_of=None):
+    """A straight piece of track or fill over the V between two flat ends meeting at a point: from the point out along
+    their bisector to the ends' outer corners, as wide as those corners are apart (a bevelled join). The see-through
+    outline (rim_of: the width inside it) is only the strip along the bevel, so it lies over no band's own outline."""
+    length = math.hypot(a[0] + b[0], a[1] + b[1])
+    u = ((a[0] + b[0]) / length, (a[1] + b[1]) / length)
+    rise, spread = _rise(a, b), abs(a[0] * u[0] + a[1] * u[1])
+    depth, half = width / 2 * rise, width / 2 * spread
+    if rim_of is None:
+        piece, band_width = [point, (point[0] + u[0] * depth, point[1] + u[1] * depth)], 2 * half
+    else:
+        # reaching a little under the cream piece, so no hairline opens between them
+        inner = rim_of / 2 * rise - CORNER_OVERLAP
+        mid, across = (depth + inner) / 2, (-u[1], u[0])
+        centre = (point[0] + u[0] * mid, point[1] + u[1] * mid)
+        piece = [(centre[0] - across[0] * half, centre[1] - across[1] * half), (centre[0] + across[0] * half, centre[1] + across[1] * half)]
+        band_width = depth - inner
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=band_width, Color=colour, _sortingOrder=order)], active=active)
+
+
 CORNER_OVERLAP = 0.03  # where the two ends are not quite square, a patch that only met them would leave hairlines
 
 
-def corner_patch(name, point, along, across, width, colour, order, active=True):
+def corner_patch(name, point, along, across, width, colour, order, active=True, rim_of=None):
     """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's,
     reaching a little back into both ends."""
     offset = width / 4 - CORNER_OVERLAP / 2
@@ -617,7 +661,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
     root = f"Trace_{tag}"
     final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
-    corners = square_corners(strokes)
+    corners, points = square_corners(strokes), pointed_junctions(strokes)
     # A letter's track and strokes sit under one node, which its word animation hides.
     holder = f"{root}/Letter" if stroke == "TraceLetters" else root
     for i, (kind, pts) in enumerate(strokes):
@@ -637,11 +681,13 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         end = world(pts)[-1]
         amount = max(2, int(length(pts) / 1.6))
         # The fill's corners go on the later stroke: its fill reaching the corner closes it.
-        fills = [((point, along, across), at) for _, point, along, across, j, at in corners if j == i]
+        # Each join's piece maker: square corners, then pointed ones.
+        joins = [(corner_patch, c) for c in corners] + [(point_patch, p) for p in points]
+        fills = [((make, point, along, across), at) for make, (_, point, along, across, j, at) in joins if j == i]
         patches = []
-        for c, (_, point, along, across, _, _) in enumerate(corner for corner in corners if corner[0] == i):
-            patches += [corner_patch(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1),
-                        corner_patch(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
+        for c, (make, (_, point, along, across, _, _)) in enumerate(join for join in joins if join[1][0] == i):
+            patches += [make(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1, rim_of=TRACK_INNER_WIDTH),
+                        make(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
         track.append(node(f"Track{i}", [spline(kind, pts), band(TRACK_WIDTH, TRACK_COLOUR, 1, kind, pts)], children=[
             node("Inner", [band(TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2, kind, pts, Path=f"{holder}/Track/Track{i}:SplinePath")]),
             node("Start", [svg_renderer(START_DOT, 3)], position=start_dot_position(pts), scale=[0.8, 0.8, 1]),
@@ -653,8 +699,8 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
             comp(stroke, _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(pointer, "Template"), _positioner=f"{s}:PathTriggers",
                  _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations",
                  **({"_cornerFills": [{"Fill": f"{s}/Corner{c}Fill:SplinePathRenderer", "At": at} for c, (_, at) in enumerate(fills)]} if fills else {})),
-        ], children=[corner_patch(f"Corner{c}Fill", point, along, across, FILL_WIDTH, FILL_COLOUR, 4, active=False)
-                     for c, ((point, along, across), _) in enumerate(fills)] + [
+        ], children=[make(f"Corner{c}Fill", point, along, across, FILL_WIDTH, FILL_COLOUR, 4, active=False)
+                     for c, ((make, point, along, across), _) in enumerate(fills)] + [
             node("Guide", [comp("DotTransit", _splineComputer=f"{s}:SplinePath", _dotObject=f"{s}/Guide/DotTemplate:DotFollower", _dotCount=3)], active=False, children=[
                 node("DotTemplate", [svg_renderer(GUIDE_DOT, 5), comp("SplineFollower", Speed=2.2, Following=False),
                                      comp("DotFollower", _follower=f"{s}/Guide/DotTemplate:SplineFollower", _renderer=f"{s}/Guide/DotTemplate:SvgRenderer")], active=False)]),
