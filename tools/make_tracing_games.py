@@ -111,7 +111,15 @@ def world(points):
     return [[round(x, 3), round(y + Y0, 3), 0] for x, y in points]
 
 
+def is_loop(kind, points):
+    """A curve that ends where it starts (O, 0, 8, the circle, the oval)."""
+    return kind == CURVE and math.dist(points[0], points[-1]) < 1e-3
+
+
 def spline(kind, points):
+    # A loop is a closed spline, so its two ends share one tangent and the flat band ends meet without a wedge.
+    if is_loop(kind, points):
+        return comp("SplinePath", Spline={"Points": world(points[:-1]), "Type": kind, "Closed": True, "Resolution": 12})
     return comp("SplinePath", Spline={"Points": world(points), "Type": kind, "Resolution": 12})
 
 
@@ -342,6 +350,14 @@ def final_form(key, strokes, colour, shade):
     w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
     to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
     outline, fill, shine = "", "", ""
+    # A number stays over its traced track while it is counted: its outline is wider than the track, and square where
+    # two strokes end square on, as the track's corner is; a letter's track is hidden before its form shows.
+    ink_width, fill_width = (FINAL_NUMBER_OUTLINE, FINAL_NUMBER_FILL) if key.isdigit() else (104, 80)
+    if key.isdigit():
+        for _, p, a, b, _, _ in square_corners(strokes):
+            square = lambda r: "M" + " L".join(to((p[0] + (a[0] * u + b[0] * v) * r, p[1] + (a[1] * u + b[1] * v) * r)) for u, v in ((0, 0), (1, 0), (1, 1), (0, 1))) + " Z"
+            outline += f'<path d="{square(ink_width / 200)}" fill="{INK}"/>'
+            fill += f'<path d="{square(fill_width / 200)}" fill="{colour}"/>'
     for kind, pts in strokes:
         if kind == DOT:
             cx, cy = to(pts[0]).split()
@@ -349,8 +365,8 @@ def final_form(key, strokes, colour, shade):
             fill += f'<circle cx="{cx}" cy="{cy}" r="40" fill="{colour}"/>'
             continue
         d = "M" + " L".join(to(p) for p in pts)
-        outline += f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="104" stroke-linecap="round" stroke-linejoin="round"/>'
-        fill += f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="80" stroke-linecap="round" stroke-linejoin="round"/>'
+        outline += f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="{ink_width}" stroke-linecap="round" stroke-linejoin="round"/>'
+        fill += f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{fill_width}" stroke-linecap="round" stroke-linejoin="round"/>'
         shine += f'<path d="{d}" fill="none" stroke="{shade}" stroke-width="18" stroke-linecap="round" stroke-linejoin="round" transform="translate(-14 -14)"/>'
     body = shadow(w / 2, h - 20, w * 0.4, 18, 0.15) + outline + fill + shine + star(w - 40, 40, 30) + star(40, h * 0.35, 22)
     name = f"FinalForms/{key if key.isdigit() else ('Lower_' + key if key.islower() else key)}"
@@ -539,6 +555,7 @@ def word_animation(root, key, final, centre):
 
 
 TRACK_WIDTH, TRACK_INNER_WIDTH = 1.32, 1.08
+FINAL_NUMBER_OUTLINE, FINAL_NUMBER_FILL = 140, 116  # picture pixels, 100 a world unit: wider than the track
 TRACK_COLOUR, TRACK_INNER_COLOUR = [0.18, 0.16, 0.2, 0.55], [1, 0.97, 0.9, 1]
 
 
@@ -564,14 +581,79 @@ def square_corners(strokes):
     return corners
 
 
-def corner_patch(name, point, along, across, width, colour, order, active=True):
-    """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's."""
-    x0, y0 = point[0] + across[0] * width / 4, point[1] + across[1] * width / 4
-    piece = [(x0, y0), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
-    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2, Color=colour, _sortingOrder=order)], active=active)
+def pointed_junctions(strokes):
+    """Where two stroke ends meet at a point, neither square on nor along one line (the top of an A, of a triangle, a
+    diamond, a star or a 4, the 2's foot): their flat ends leave a V open between them. The point, both
+    ends' outward directions, then the later stroke and where along it the point is."""
+    ends = []
+    for i, (kind, pts) in enumerate(strokes):
+        if kind != DOT:
+            ends += [(i, pts[0], outward(pts[0], pts[1]), 0), (i, pts[-1], outward(pts[-1], pts[-2]), 1)]
+    points = []
+    for k, (i, p, a, _) in enumerate(ends):
+        for j, q, b, at in ends[k + 1:]:
+            # Square corners have their own piece; ends along one line (a B's middle, a heart's dip) leave no V, nor does
+            # a loop, a closed spline.
+            if math.dist(p, q) < 1e-3 and 0.26 <= abs(a[0] * b[0] + a[1] * b[1]) < 0.95 and not (i == j and is_loop(*strokes[i])):
+                points.append((i, p, a, b, j, at))
+    return points
+
+
+def _rise(a, b):
+    """How far the outer corners of two flat ends of half width 1 stand out along their bisector (the same for both)."""
+    length = math.hypot(a[0] + b[0], a[1] + b[1])
+    return abs(a[1] * (a[0] + b[0]) - a[0] * (a[1] + b[1])) / length
+
+
+def point_patch(name, point, a, b, width, colour, order, active=True, rim_of=None):
+    """A straight piece of track or fill over the V between two flat ends meeting at a point: from the point out along
+    their bisector to the ends' outer corners, as wide as those corners are apart (a bevelled join). The see-through
+    outline (rim_of: the width inside it) is only the strip along the bevel, so it lies over no band's own outline."""
+    length = math.hypot(a[0] + b[0], a[1] + b[1])
+    u = ((a[0] + b[0]) / length, (a[1] + b[1]) / length)
+    rise, spread = _rise(a, b), abs(a[0] * u[0] + a[1] * u[1])
+    depth, half = width / 2 * rise, width / 2 * spread
+    if rim_of is None:
+        piece, band_width = [point, (point[0] + u[0] * depth, point[1] + u[1] * depth)], 2 * half
+    else:
+        # reaching a little under the cream piece, so no hairline opens between them
+        inner = rim_of / 2 * rise - CORNER_OVERLAP
+        mid, across = (depth + inner) / 2, (-u[1], u[0])
+        centre = (point[0] + u[0] * mid, point[1] + u[1] * mid)
+        piece = [(centre[0] - across[0] * half, centre[1] - across[1] * half), (centre[0] + across[0] * half, centre[1] + across[1] * half)]
+        band_width = depth - inner
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=band_width, Color=colour, _sortingOrder=order)], active=active)
+
+
+CORNER_OVERLAP = 0.03  # where the two ends are not quite square, a patch that only met them would leave hairlines
+
+
+def corner_patch(name, point, along, across, width, colour, order, active=True, rim_of=None):
+    """A straight piece of track or fill filling the corner's missing square: from the corner, beside the other end's,
+    reaching a little back into both ends."""
+    offset = width / 4 - CORNER_OVERLAP / 2
+    x0, y0 = point[0] + across[0] * offset, point[1] + across[1] * offset
+    piece = [(x0 - along[0] * CORNER_OVERLAP, y0 - along[1] * CORNER_OVERLAP), (x0 + along[0] * width / 2, y0 + along[1] * width / 2)]
+    return node(name, [spline(LINEAR, piece), comp("SplinePathRenderer", Width=width / 2 + CORNER_OVERLAP, Color=colour, _sortingOrder=order)], active=active)
 
 
 FILL_WIDTH, FILL_COLOUR = 0.78, [0.95, 0.45, 0.35, 1]
+# A band's ends are square to its path as sampled there; a loop's bands take finer samples so that its two ends lie
+# within a fraction of a pixel of one line.
+LOOP_SAMPLES = 40
+START_DOT_RADIUS = 0.21  # the start dot at its scale of 0.8
+
+
+def band(width, colour, order, kind, pts, **fields):
+    extra = {"SamplesPerSegment": LOOP_SAMPLES} if is_loop(kind, pts) else {}
+    return comp("SplinePathRenderer", Width=width, Color=colour, _sortingOrder=order, **extra, **fields)
+
+
+def start_dot_position(pts):
+    """The start dot sits inside the stroke's flat start, not half out over it, so the fill covers it whole."""
+    dx, dy = outward(pts[1], pts[0])
+    x, y, _ = world(pts)[0]
+    return [round(x + dx * START_DOT_RADIUS, 3), round(y + dy * START_DOT_RADIUS, 3), 0]
 
 
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
@@ -579,7 +661,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
     root = f"Trace_{tag}"
     final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
-    corners = square_corners(strokes)
+    corners, points = square_corners(strokes), pointed_junctions(strokes)
     # A letter's track and strokes sit under one node, which its word animation hides.
     holder = f"{root}/Letter" if stroke == "TraceLetters" else root
     for i, (kind, pts) in enumerate(strokes):
@@ -597,27 +679,28 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
             traces.append(f"{s}:{stroke}")
             continue
         end = world(pts)[-1]
-        start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
         # The fill's corners go on the later stroke: its fill reaching the corner closes it.
-        fills = [((point, along, across), at) for _, point, along, across, j, at in corners if j == i]
+        # Each join's piece maker: square corners, then pointed ones.
+        joins = [(corner_patch, c) for c in corners] + [(point_patch, p) for p in points]
+        fills = [((make, point, along, across), at) for make, (_, point, along, across, j, at) in joins if j == i]
         patches = []
-        for c, (_, point, along, across, _, _) in enumerate(corner for corner in corners if corner[0] == i):
-            patches += [corner_patch(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1),
-                        corner_patch(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
-        track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=TRACK_WIDTH, Color=TRACK_COLOUR, _sortingOrder=1)], children=[
-            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=TRACK_INNER_WIDTH, Color=TRACK_INNER_COLOUR, _sortingOrder=2)]),
-            node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
+        for c, (make, (_, point, along, across, _, _)) in enumerate(join for join in joins if join[1][0] == i):
+            patches += [make(f"Corner{c}", point, along, across, TRACK_WIDTH, TRACK_COLOUR, 1, rim_of=TRACK_INNER_WIDTH),
+                        make(f"Corner{c}Inner", point, along, across, TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2)]
+        track.append(node(f"Track{i}", [spline(kind, pts), band(TRACK_WIDTH, TRACK_COLOUR, 1, kind, pts)], children=[
+            node("Inner", [band(TRACK_INNER_WIDTH, TRACK_INNER_COLOUR, 2, kind, pts, Path=f"{holder}/Track/Track{i}:SplinePath")]),
+            node("Start", [svg_renderer(START_DOT, 3)], position=start_dot_position(pts), scale=[0.8, 0.8, 1]),
         ] + patches))
         children.append(node(f"Stroke{i}", [
             spline(kind, pts),
-            comp("SplinePathRenderer", Width=FILL_WIDTH, Color=FILL_COLOUR, ClipTo=0, _sortingOrder=4),
+            band(FILL_WIDTH, FILL_COLOUR, 4, kind, pts, ClipTo=0),
             comp("PathTriggers", _triggers=[{"TriggerName": "Guide", "TriggerValue": 0, "ToEnable": [f"{s}/Guide"]}]),
             comp(stroke, _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(pointer, "Template"), _positioner=f"{s}:PathTriggers",
                  _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations",
                  **({"_cornerFills": [{"Fill": f"{s}/Corner{c}Fill:SplinePathRenderer", "At": at} for c, (_, at) in enumerate(fills)]} if fills else {})),
-        ], children=[corner_patch(f"Corner{c}Fill", point, along, across, FILL_WIDTH, FILL_COLOUR, 4, active=False)
-                     for c, ((point, along, across), _) in enumerate(fills)] + [
+        ], children=[make(f"Corner{c}Fill", point, along, across, FILL_WIDTH, FILL_COLOUR, 4, active=False)
+                     for c, ((make, point, along, across), _) in enumerate(fills)] + [
             node("Guide", [comp("DotTransit", _splineComputer=f"{s}:SplinePath", _dotObject=f"{s}/Guide/DotTemplate:DotFollower", _dotCount=3)], active=False, children=[
                 node("DotTemplate", [svg_renderer(GUIDE_DOT, 5), comp("SplineFollower", Speed=2.2, Following=False),
                                      comp("DotFollower", _follower=f"{s}/Guide/DotTemplate:SplineFollower", _renderer=f"{s}/Guide/DotTemplate:SvgRenderer")], active=False)]),

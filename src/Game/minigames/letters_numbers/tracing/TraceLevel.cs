@@ -39,6 +39,8 @@ public class TraceLevel : Behaviour
     protected int _currentPath;
     private Coroutine? _hintRoutine;
     private GameSoundsBaseHandler? _soundHandler;
+    private (SplinePathRenderer Band, float Width)[] _bands = Array.Empty<(SplinePathRenderer, float)>();
+    private float _bandScale = 1f;
 
     // One release handler for whichever stroke is current.
     private static readonly Trace.TraceDelegate _sharedReleaseHandler = OnTraceReleased;
@@ -58,6 +60,10 @@ public class TraceLevel : Behaviour
     protected override void Awake()
     {
         if (_finalFormSvg != null) _originalScaleFinalForm = _finalFormSvg.Transform.LocalScale;
+        _bandScale = Transform.LossyScale.X;
+        var bands = GetComponentsInChildren<SplinePathRenderer>(true);
+        _bands = new (SplinePathRenderer, float)[bands.Length];
+        for (int i = 0; i < bands.Length; i++) _bands[i] = (bands[i], bands[i].Width / _bandScale);
     }
 
     protected override void Start()
@@ -130,6 +136,19 @@ public class TraceLevel : Behaviour
     {
         if (IsDone || !CurrentTrace.IsDone) return;
         OnFinishCurrentPath();
+    }
+
+    /// <summary>
+    /// A band's width is in world units, so the track and fill keep their widths in step with the picture's scale
+    /// (the number picture shrinks before its counting), as the pictures over them do.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        float scale = Transform.LossyScale.X;
+        if (scale == _bandScale) return;
+        _bandScale = scale;
+        foreach (var (band, width) in _bands)
+            if (band != null && !band.IsDestroyed) band.Width = width * scale;
     }
 
     public void OnFinishCurrentPath()

@@ -70,10 +70,12 @@ public sealed class TracingCornersWindowTests
     /// <summary>
     /// Every letter in the testers' order, traced by drags from the tile: as each is finished, before its word plays,
     /// the square beyond each corner where two strokes end square on (B, D, E, L) shows the traced colour, not the
-    /// track's cream the flat fill ends leave there; the session still ends on the ending screen.
+    /// track's cream the flat fill ends leave there, the A's top shows the traced colour where the two strokes' flat
+    /// ends would leave a V open, and no green start dot shows past a stroke's flat start (the top of an L, a T's bar);
+    /// the session still ends on the ending screen.
     /// </summary>
     [SkippableFact]
-    public void A_traced_letter_fills_its_square_corners_with_the_traced_colour()
+    public void A_traced_letter_fills_its_square_corners_with_the_traced_colour_and_shows_no_start_dot_past_a_stroke()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
@@ -82,6 +84,8 @@ public sealed class TracingCornersWindowTests
 
         var level = WaitForLetter(window, "Trace_A");
         var checkedCorners = new List<string>();
+        var checkedStarts = new List<string>();
+        var checkedPoints = new List<string>();
         while (true)
         {
             string letter = level.Name["Trace_".Length..].Split('(')[0];
@@ -98,6 +102,21 @@ public sealed class TracingCornersWindowTests
                     $"{letter}: the corner at {corner} shows {pixel}, not the traced {fill}");
                 checkedCorners.Add(letter);
             }
+            foreach (var (point, outward) in PointedJoins(level))
+            {
+                var pixel = Pixel(frame, point + outward * (0.06f * scale));
+                Assert.True(Math.Abs(pixel.R - fill.R) < 40 && Math.Abs(pixel.G - fill.G) < 40 && Math.Abs(pixel.B - fill.B) < 40,
+                    $"{letter}: the point at {point} shows {pixel}, not the traced {fill}");
+                checkedPoints.Add(letter);
+            }
+            foreach (var trace in FreeStarts(level))
+            {
+                var start = trace.Spline!.EvaluatePosition(0f) - trace.Spline.EvaluateDirection(0f) * (0.12f * scale);
+                var pixel = Pixel(frame, start);
+                Assert.False(Math.Abs(pixel.R - StartDotGreen.R) < 30 && Math.Abs(pixel.G - StartDotGreen.G) < 30 && Math.Abs(pixel.B - StartDotGreen.B) < 30,
+                    $"{letter}: the start dot of {trace.Name} shows past its start ({pixel})");
+                checkedStarts.Add(letter + trace.Name["Stroke".Length..]);
+            }
             TraceLevel? next = null;
             if (!window.StepUntil(() => RewardSystem.RewardScreen != null || (next = Sequence()?.CurrentLevel) is { } l && !l.Name.StartsWith("Trace_" + letter, StringComparison.Ordinal)
                 && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30) || RewardSystem.RewardScreen != null) break;
@@ -106,7 +125,56 @@ public sealed class TracingCornersWindowTests
         }
         Assert.True(RewardSystem.RewardScreen != null, "no ending screen");
         Assert.Equal(new[] { "B", "D", "E", "E", "L" }, checkedCorners);
+        Assert.Equal(new[] { "C0", "H0", "H1", "L0", "S0", "T0", "Lower_i0" }, checkedStarts);
+        Assert.Equal(new[] { "A" }, checkedPoints);
     }
+
+    /// <summary>
+    /// Where two strokes' ends meet at a point, neither square on nor along one line (the top of the A): the point and
+    /// the way out of it between both ends, where their flat ends would leave a V of backdrop.
+    /// </summary>
+    private static List<(Vector3 Point, Vector3 Outward)> PointedJoins(TraceLevel level)
+    {
+        var ends = new List<(Trace Trace, Vector3 Point, Vector3 Out)>();
+        foreach (var trace in level.Traces)
+        {
+            if (trace.IsDot) continue;
+            var path = trace.Spline!;
+            ends.Add((trace, path.EvaluatePosition(0f), -path.EvaluateDirection(0f)));
+            ends.Add((trace, path.EvaluatePosition(1f), path.EvaluateDirection(1f)));
+        }
+        var joins = new List<(Vector3, Vector3)>();
+        for (int i = 0; i < ends.Count; i++)
+            for (int j = i + 1; j < ends.Count; j++)
+            {
+                float dot = Math.Abs(Vector3.Dot(ends[i].Out, ends[j].Out));
+                if (Vector3.Distance(ends[i].Point, ends[j].Point) < 0.01f && dot is >= 0.26f and < 0.95f && !ReferenceEquals(ends[i].Trace, ends[j].Trace))
+                    joins.Add((ends[i].Point, (ends[i].Out + ends[j].Out).Normalized));
+            }
+        return joins;
+    }
+
+    /// <summary>The strokes whose start no other stroke, nor their own end, passes over: past it is the backdrop.</summary>
+    private static IEnumerable<Trace> FreeStarts(TraceLevel level)
+    {
+        float reach = 0.7f * level.Transform.LossyScale.X;
+        foreach (var trace in level.Traces)
+        {
+            if (trace.IsDot) continue;
+            var start = trace.Spline!.EvaluatePosition(0f);
+            bool covered = Vector3.Distance(start, trace.Spline.EvaluatePosition(1f)) < reach;
+            foreach (var other in level.Traces)
+            {
+                if (covered || other.IsDot || ReferenceEquals(other, trace)) continue;
+                var path = other.Spline!;
+                covered = Vector3.Distance(start, path.EvaluatePosition(path.Project(start))) < reach;
+            }
+            if (!covered) yield return trace;
+        }
+    }
+
+    /// <summary>The start dot's green (the palette's leaf).</summary>
+    private static readonly Color32 StartDotGreen = new(0x3F, 0xA3, 0x4D, 255);
 
     /// <summary>
     /// Where two strokes' ends meet about square on: the point and the sum of both ends' outward directions; not the
