@@ -154,3 +154,30 @@ OFFLINE_TEXTS = {
 KEYS.append(OFFLINE)
 for _language, _texts in TEXTS.items():
     _texts.append(OFFLINE_TEXTS[_language])
+
+# The make-up poster's popup: its title after the number of make-ups left, and how saving the poster went.
+SAVE_KEYS = ["{0}次", "下载成功", "下载失败"]
+SAVE_TEXTS = {
+    "English": ["{0} left", "Picture saved", "The picture could not be saved"],
+    "ChineseSimplified": list(SAVE_KEYS),
+    "German": ["Noch {0}", "Bild gespeichert", "Das Bild konnte nicht gespeichert werden"],
+    "French": ["Encore {0}", "Image enregistrée", "L'image n'a pas pu être enregistrée"],
+    "Spanish": ["Quedan {0}", "Imagen guardada", "No se pudo guardar la imagen"],
+    "Italian": ["Ancora {0}", "Immagine salvata", "Non è stato possibile salvare l'immagine"],
+    "Portuguese": ["Faltam {0}", "Imagem guardada", "Não foi possível guardar a imagem"],
+    "Dutch": ["Nog {0}", "Afbeelding opgeslagen", "De afbeelding kon niet worden opgeslagen"],
+    "Danish": ["{0} tilbage", "Billedet er gemt", "Billedet kunne ikke gemmes"],
+    "Norwegian": ["{0} igjen", "Bildet er lagret", "Bildet kunne ikke lagres"],
+    "Swedish": ["{0} kvar", "Bilden har sparats", "Bilden kunde inte sparas"],
+    "Finnish": ["{0} jäljellä", "Kuva tallennettu", "Kuvaa ei voitu tallentaa"],
+    "Polish": ["Zostało: {0}", "Obraz zapisany", "Nie udało się zapisać obrazu"],
+    "Russian": ["Осталось: {0}", "Картинка сохранена", "Не удалось сохранить картинку"],
+    "Turkish": ["{0} kaldı", "Resim kaydedildi", "Resim kaydedilemedi"],
+    "Indonesian": ["Sisa {0}", "Gambar tersimpan", "Gambar tidak bisa disimpan"],
+    "Japanese": ["のこり{0}かい", "画像をほぞんしました", "画像をほぞんできませんでした"],
+    "Korean": ["{0}번 남았어요", "그림을 저장했어요", "그림을 저장하지 못했어요"],
+    "Thai": ["เหลือ {0} ครั้ง", "บันทึกรูปแล้ว", "บันทึกรูปไม่ได้"],
+}
+KEYS += SAVE_KEYS
+for _language, _texts in TEXTS.items():
+    _texts += SAVE_TEXTS[_language]

@@ -16,6 +16,7 @@ public class UIPopupTaskShare : UIPopupBase
     public const string DownloadSucceeded = "下载成功";
     public const string DownloadFailed = "下载失败";
     public const string Confirm = "确认";
+    public const string TimesLeft = "{0}次";
 
     protected UIPopupParameterTwoButton? _parameterTwoButton;
     private UiText? _title;
@@ -53,7 +54,7 @@ public class UIPopupTaskShare : UIPopupBase
         base.ShowPopup();
         if (PopupObject == null) return;
         if (!string.IsNullOrEmpty(_parameterTwoButton?.iconUrl)) _icon?.SetImageURL(_parameterTwoButton.iconUrl, false);
-        SetText(_title, "<color=#FF7400>" + _parameterTwoButton?.title + "</color>次");
+        SetText(_title, string.Format(Translate(TimesLeft), "<color=#FF7400>" + _parameterTwoButton?.title + "</color>"));
         SetText(_content, _parameterTwoButton?.msg);
         SetText(_button1Text, _parameterTwoButton?.button1Txt);
         SetText(_button2Text, _parameterTwoButton?.button2Txt);
@@ -126,14 +127,19 @@ public class UIPopupTaskShare : UIPopupBase
     private static void OnSaveSucceed()
     {
         EngineLog.Info("Save picture  Succeed");
-        UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, new UIPopupParameterButton(TipTitle, DownloadSucceeded, null, Confirm, null));
+        UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, Tip(DownloadSucceeded));
     }
 
     private static void OnSaveFailed()
     {
         EngineLog.Info("Save picture Failed");
-        UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, new UIPopupParameterButton(TipTitle, DownloadFailed, null, Confirm, null));
+        UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, Tip(DownloadFailed));
     }
+
+    // The Chinese wording is the key of each language's words.
+    private static string Translate(string key) => BravikWorld.Shell.LocalizeStringManager.Translate(key);
+
+    private static UIPopupParameterButton Tip(string message) => new(Translate(TipTitle), Translate(message), null, Translate(Confirm), null);
 
     private void RemoveSaverHandlers(KezAccountPhotoSaver saver)
     {

@@ -96,6 +96,12 @@ public sealed class NotificationHandler : Behaviour
         Preferences.Save();
     }
 
+    // A desktop window can close without losing focus or pausing first: the day's count must outlive the run.
+    protected override void OnApplicationQuit()
+    {
+        if (_isInitialized) LimitActivityManager.Instance.SaveActivityTime();
+    }
+
     // Coming back never lets the sound out from under the play-time popup.
     private void SetAppAudioPaused(bool paused)
         => SetAllAudioPaused(paused || _mutedForLimit || LimitActivityManager.Instance.PauseGame);

@@ -101,8 +101,10 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
 
     // A failing server answers the sign-in: an HTTP error, a reply that is no JSON, the backend's own 500, or a success without an account.
     [Theory]
-    [InlineData("http", 503, "", "")]
-    [InlineData("http", 500, "<html>down</html>", "")]
+    [InlineData("http", 503, "", "-1")]
+    [InlineData("http", 500, "<html>down</html>", "-1")]
+    // No network: the connection drops without an answer.
+    [InlineData("drop", 0, "", "-1")]
     [InlineData("reply", 500, "Something went wrong, please try again.", "500")]
     [InlineData("reply", 5001, "Something went wrong, please try again.", "5001")]
     // A success without the account's id signs nobody in.
@@ -121,23 +123,16 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.Enter(layout.passwordInputFieldController!, Password);
 
         if (kind == "http") _rig.Backend.AnswerRaw(AccountSignIn.LoginPath, status, message);
+        else if (kind == "drop") _rig.Backend.Drop(AccountSignIn.LoginPath);
         else if (kind == "body") _rig.Backend.AnswerRaw(AccountSignIn.LoginPath, status, body);
         else _rig.Backend.Answer(AccountSignIn.LoginPath, status);
         _rig.Tap(layout.btnSignIn!);
         Assert.True(_rig.StepUntil(() => _rig.Backend.Requests(AccountSignIn.LoginPath).Any() && !KezLoadingPopup.IsShowing));
         var strip = page.ErrorMessagePopup!;
-        if (codeText.Length > 0)
-        {
-            Assert.True(_rig.StepUntil(() => strip.GameObject.ActiveInHierarchy));
-            Assert.Equal(message, strip.MessageText!.Text);
-            Assert.Equal(codeText, strip.ErrorCodeText!.Text);
-        }
-        else
-        {
-            // No connection: the page shows no message and stays as it was.
-            _rig.Step(10);
-            Assert.False(strip.GameObject.ActiveInHierarchy);
-        }
+        Assert.True(_rig.StepUntil(() => strip.GameObject.ActiveInHierarchy));
+        // No answer from the backend reads as no connection.
+        Assert.Equal(codeText == "-1" ? "An error occurred, please check your internet connection and try again." : message, strip.MessageText!.Text);
+        Assert.Equal(codeText, strip.ErrorCodeText!.Text);
         Assert.Same(page, _rig.Top());
         Assert.False(_rig.Account.AccountManager.IsUserLoggedIn);
         Assert.IsType<KezAccountFlowStepLoginWithEmail>(_rig.Flow!.CurrentStep);
@@ -147,7 +142,7 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.Tap(_rig.OnTop<KezAccountUIGenericPopup>().Layout!.ButtonOne.Button!);
         _rig.OnTop<KezAccountUIPanelAccountSettings>();
         // The HTTP layer sends a failed account request once more before it gives up.
-        Assert.Equal(kind == "http" ? 3 : 2, _rig.Backend.Requests(AccountSignIn.LoginPath).Count());
+        Assert.Equal(kind is "http" or "drop" ? 3 : 2, _rig.Backend.Requests(AccountSignIn.LoginPath).Count());
         _rig.AssertLogsHoldNo(Password, "t-u1");
     }
 

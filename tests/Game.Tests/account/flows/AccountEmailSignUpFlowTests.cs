@@ -52,12 +52,15 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     [InlineData(1014, "AccB1014", "This email address is already in use with a Bravik account.")]
     [InlineData(1045, "AccB1045", "Please enter a valid email address")]
     [InlineData(5000, "AccB5000", "Something went wrong, please try again.")]
+    // No network: the connection drops without an answer.
+    [InlineData(-1, "AccB-1", "An error occurred, please check your internet connection and try again.")]
     public void Sign_up_shows_the_backends_refusal_on_the_page_and_a_retry_registers(int code, string codeText, string message)
     {
         var (flow, page) = FillSignUp();
         var layout = page.Layout!;
 
-        Scope.Backend.Answer("/account/register", code);
+        if (code == -1) Scope.Backend.Drop("/account/register");
+        else Scope.Backend.Answer("/account/register", code);
         _pages.Tap(layout.BtnNext!);
         Assert.True(Scope.StepUntil(() => page.ErrorPopup!.ErrorCodeText!.GameObject.ActiveInHierarchy && page.ErrorPopup.ErrorCodeText.Text == codeText));
         Assert.Equal(message, page.ErrorPopup!.MessageText!.Text);

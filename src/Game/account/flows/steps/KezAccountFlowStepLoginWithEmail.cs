@@ -120,6 +120,8 @@ public sealed class KezAccountFlowStepLoginWithEmail : KezAccountFlowStep
                 status = "EmailNotVerified";
                 break;
             case -1:
+                // Without an answer the parent would see the spinner go and nothing else.
+                ShowError(KezAccountMessages.NoInternet, code);
                 status = "InternetError";
                 break;
             default:

@@ -199,6 +199,8 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
                 error = "WrongEmail";
                 break;
             case -1:
+                // Without an answer the parent would see the spinner go and nothing else.
+                ShowError(KezAccountMessages.NoInternet, ErrorCodePrefix + code);
                 error = "InternetError";
                 break;
             default:

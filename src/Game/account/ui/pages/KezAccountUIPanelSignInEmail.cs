@@ -6,6 +6,7 @@ namespace BravikWorld.Account;
 public class KezAccountUIPanelSignInEmail : KezAccountUIPanel
 {
     private KezAccountUIPanelLoginEmailOrientationComponent? _layout;
+    private float _mobileLoginTemplateFontSize;
 
     public event Action? OnBtnCloseClicked;
 
@@ -58,7 +59,16 @@ public class KezAccountUIPanelSignInEmail : KezAccountUIPanel
         if (button == null) return;
         bool show = !string.IsNullOrWhiteSpace(caption);
         button.GameObject.SetActive(show);
-        if (show && button.GetComponentInChildren<UiText>(true) is { } label) label.Text = caption!;
+        if (!show || button.GetComponentInChildren<UiText>(true) is not { } label) return;
+        // The caption comes from the backend: any length must stay inside the button.
+        if (_mobileLoginTemplateFontSize <= 0f) _mobileLoginTemplateFontSize = label.FontSize;
+        label.Text = caption!;
+        label.Wrap = false;
+        KezAccountTextFit.ShrinkToFit(label, _mobileLoginTemplateFontSize);
+        if (label.PreferredWidth <= label.RectTransform.Rect.Width) return;
+        // Too long for one line even shrunk: two lines, shrunk until they fit the button's height.
+        label.Wrap = true;
+        KezAccountTextFit.ShrinkToFit(label, _mobileLoginTemplateFontSize);
     }
 
     public void SetCreateAccountText(string text)
