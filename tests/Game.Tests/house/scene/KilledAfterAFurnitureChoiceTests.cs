@@ -28,7 +28,8 @@ public sealed class KilledAfterAFurnitureChoiceTests
             house.Host.StepSettled(120);
             Assert.Same(Asset(TableB), ShownTable());
 
-            // A kill leaves the folder as it is on disk now: nothing more is written for this run.
+            // A kill leaves the folder as it is on disk once the writes under way are through.
+            Preferences.WaitForWrites();
             CopyFolder(house.DataDirectory, killed);
         }
 
