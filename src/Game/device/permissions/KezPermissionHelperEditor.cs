@@ -68,13 +68,19 @@ public sealed class KezPermissionHelperEditor : IKezPermissionHelper
         {
             Preferences.SetString(HasPermissionKeyPrefix + type, GrantedValue);
             Preferences.SetString(RequestPermissionKeyPrefix + type, Authorized);
+            // The answer is on disk before the game can end, on a worker so the tap's frame does not wait.
+            Preferences.SaveInBackground();
         }
         OnAuthorized?.Invoke(type);
     }
 
     private void Refused(string type)
     {
-        Preferences.SetString(RequestPermissionKeyPrefix + type, Denied);
+        if (RequestState(type) != Denied)
+        {
+            Preferences.SetString(RequestPermissionKeyPrefix + type, Denied);
+            Preferences.SaveInBackground();
+        }
         OnDenied?.Invoke(type);
     }
 

@@ -150,6 +150,8 @@ public static class RewardSystem
             ClaimLastRewardBox(GameRewardType.Unlockable);
             return first ? NUM_POINTS_FOR_A_REWARD : count;
         }
+        // The card shows this stamp now: it is on disk before the game can end.
+        DataManager.Instance.SaveData();
         KezLogger.Log(LogTag, string.Format("{0} more game(s) to get reward!", NUM_POINTS_FOR_A_REWARD - count));
         return count;
     }

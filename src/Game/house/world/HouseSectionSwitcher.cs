@@ -136,11 +136,14 @@ public class HouseSectionSwitcher : Behaviour
         int shownId = _switcherIcons[index].ID;
         if (Preferences.HasKey(PreferenceKey) && id == shownId) return;
         Preferences.SetInt(PreferenceKey, shownId);
-        SaveOnceAfterTheStarts();
+        SaveAtTheEndOfTheFrame();
     }
 
-    /// <summary>The slots start in one frame: their first choices are written once at its end, on a worker, so no frame waits for the disk.</summary>
-    private static void SaveOnceAfterTheStarts()
+    /// <summary>
+    /// Choices made in one frame (the slots' first ones, all starting together) are written once at its end, on a
+    /// worker, so no frame waits for the disk and a choice is on disk before the game can be killed.
+    /// </summary>
+    private static void SaveAtTheEndOfTheFrame()
     {
         var visit = _visit.Value;
         if (visit.SavePending) return;
@@ -169,6 +172,7 @@ public class HouseSectionSwitcher : Behaviour
         if (option < 0 || option >= _switcherIcons.Count) return;
         foreach (var switchable in _houseSwitchables) switchable.Switch(option);
         Preferences.SetInt(PreferenceKey, _switcherIcons[option].ID);
+        SaveAtTheEndOfTheFrame();
         ShowPreview(option);
         if (_switchingPlayable != null) _switchingPlayable.Play();
     }

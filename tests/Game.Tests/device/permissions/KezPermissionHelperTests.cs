@@ -76,6 +76,33 @@ public sealed class KezPermissionHelperTests
     }
 
     [Fact]
+    public void An_answer_tapped_in_the_desktop_dialog_is_on_disk_before_any_save_or_quit_so_a_kill_keeps_it()
+    {
+        using var scope = new DeviceTestScope();
+        var handler = scope.StartPermissions();
+        var granted = new List<string>();
+        handler.OnPermissionRequestAuthorized += granted.Add;
+        handler.RequestPermission(new KezPermissionRequestCameraData(showRationale: KezPermissionHandler.ShowRationaleType.Never));
+        scope.Engine.Step();
+        float width = Screen.Width / DevGui.Scale, height = Screen.Height / DevGui.Scale;
+        float panelX = (width - 760f) / 2f, panelY = (height - 350f) / 2f;
+        var allow = new Vector2(panelX + 388f + 170f, panelY + 64f + 150f + 32f + 36f) * DevGui.Scale;
+        InputSimulator.MoveMouse(new Vector2(allow.X, Screen.Height - allow.Y));
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+        Assert.True(scope.Engine.StepUntil(() => granted.Count > 0, 2));
+        InputSimulator.ReleaseAll();
+
+        // What a kill leaves once the writes under way are through.
+        Preferences.WaitForWrites();
+        string prefs = File.ReadAllText(Preferences.FilePath);
+        Assert.Contains("\"RequestPermissionCAMERA\"", prefs);
+        Assert.Contains("Authorized", prefs);
+    }
+
+    [Fact]
     public void The_desktop_request_dialog_refuses_with_its_other_button_and_remembers_it_across_a_restart()
     {
         string prefs;

@@ -20,12 +20,14 @@ internal sealed class HouseFromMenu : IDisposable
     public readonly CameraController Camera;
     private readonly Action<int> _step;
 
-    public HouseFromMenu()
+    /// <summary>Starts on <paramref name="data"/> (a fresh folder when none); <paramref name="beforeTheHouse"/> runs once the menu takes taps.</summary>
+    public HouseFromMenu(string? data = null, Action? beforeTheHouse = null)
     {
-        string data = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-menu-").FullName);
-        Host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" }, Backend, out _)!;
+        DataDirectory = data ?? BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-menu-").FullName);
+        Host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = DataDirectory, SceneName = "Menu" }, Backend, out _)!;
         _step = frames => Host.Step(frames);
         Assert.True(MenuTakesTaps(Host, 900), "the menu never took taps");
+        beforeTheHouse?.Invoke();
         Host.Step(30);
         MenuSession.Tap(_step, EngineObject.FindFirstObjectByType<HouseTile>()!);
         Assert.True(Host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 900), "the house never opened");
@@ -38,6 +40,8 @@ internal sealed class HouseFromMenu : IDisposable
     /// </summary>
     public static bool MenuTakesTaps(EngineHost host, int frames)
         => host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, frames);
+
+    public string DataDirectory { get; }
 
     public static ActorBridge Mascot(int actorId) => ActorBridge.GetActor(actorId)!;
 
