@@ -46,6 +46,9 @@ internal sealed class HlsPlaylist
     /// <summary>A reload's request is on its way and not answered yet.</summary>
     public bool Requesting => _requesting;
 
+    /// <summary>How long until the playlist may be loaded again (nothing once it may).</summary>
+    public TimeSpan UntilReload => TimeSpan.FromMilliseconds(Math.Max(0, Volatile.Read(ref _nextReloadAt) - _clock.ElapsedMilliseconds));
+
     /// <summary>No more segments will come (EXT-X-ENDLIST, or a playlist of type VOD).</summary>
     public bool IsEnded
     {

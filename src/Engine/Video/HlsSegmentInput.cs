@@ -52,6 +52,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private float _transportFrameRate;
     private (int Width, int Height)? _transportPictureSize;
     private readonly System.Diagnostics.Stopwatch _sinceSegment = System.Diagnostics.Stopwatch.StartNew();
+    private readonly System.Diagnostics.Stopwatch _sinceAnswer = System.Diagnostics.Stopwatch.StartNew(); // a segment's bytes or the playlist came
     private TaskCompletionSource _readerWaits = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool _retrying;
 
@@ -314,6 +315,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     return;
                 }
                 var (bytes, whole) = i == _startSegment && firstFetch != null ? await firstFetch : await FetchWithRetriesAsync(segment);
+                _sinceAnswer.Restart();
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
@@ -437,7 +439,7 @@ internal sealed class HlsSegmentInput : VideoInput
     /// <summary>
     /// A live playlist loaded again, unless the stream has stopped: once the reader waits for a segment and none has
     /// come for the network's time-out while the server answered with nothing new, the wait ends in a network error.
-    /// A reload that is not answered, or fails and is asked for again, ends in its own time-out.
+    /// A reload that is not answered, or fails and is asked for again, ends at the time-out from the last answer.
     /// </summary>
     private async Task ReloadUnlessStoppedAsync()
     {
@@ -455,7 +457,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 }
                 var left = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds) - _sinceSegment.Elapsed;
                 if (!Stalled) await Task.WhenAny(reload, readerWaits.Task); // the reader still has bytes
-                else if (_retrying || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered reload ends in its own time-out
+                else if (_retrying || _playlist.Requesting) await Task.WhenAny(reload); // an unanswered or failing reload ends at its own deadline
                 else if (left > TimeSpan.Zero) await Task.WhenAny(reload, Task.Delay(left, stop.Token));
                 else
                 {
@@ -474,47 +476,70 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>A segment, asked for again up to three times in all (what came before it plays meanwhile).</summary>
     private Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
-        => WithRetriesAsync(() => HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation), $"segment {segment.Sequence} failed",
-            SegmentAttempts, lastWaitFits: false, Cancellation);
+        => WithRetriesAsync(_ => HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation), $"segment {segment.Sequence} failed",
+            SegmentAttempts, deadline: null, Cancellation);
 
-    /// <summary>A live playlist loaded again, asked for again until the time-out (its wait for the reload's time counted in).</summary>
-    private Task ReloadWithRetriesAsync(CancellationToken cancel)
-        => WithRetriesAsync(async () =>
+    /// <summary>
+    /// A live playlist loaded again, asked for again until the network's time-out from the last answer (a segment's
+    /// bytes or the playlist's) runs out: the wait for the reload's time counts in, and a request still unanswered
+    /// then is given up. A reload whose own wait uses up most of the time-out (long segments) is given half of it
+    /// from when it is asked for, so that a server that answers is never given up before it was asked.
+    /// </summary>
+    private async Task ReloadWithRetriesAsync(CancellationToken cancel)
+    {
+        var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
+        var deadline = Max(limit - _sinceAnswer.Elapsed, _playlist.UntilReload + limit / 2);
+        await WithRetriesAsync(async token =>
         {
-            await _playlist.ReloadAsync(cancel);
+            await _playlist.ReloadAsync(token);
             return true;
-        }, "the live playlist could not be loaded again", int.MaxValue, lastWaitFits: true, cancel);
+        }, "the live playlist could not be loaded again", int.MaxValue, deadline, cancel);
+        _sinceAnswer.Restart();
+    }
 
     /// <summary>
     /// A request, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
-    /// playlist that has not changed is asked for again), at most <paramref name="attempts"/> times in all, while the
-    /// network's time-out allows since the first try. A segment gives up when a whole wait would pass the time-out
-    /// (its next try could only end after it); with <paramref name="lastWaitFits"/> the last wait is cut to what the
-    /// time-out leaves, so a reload is tried once more as it ends. One warning a request; the last failure stands.
+    /// playlist that has not changed is asked for again), at most <paramref name="attempts"/> times in all, within the
+    /// network's time-out. Without a <paramref name="deadline"/> the time-out counts from the first try, and a request
+    /// gives up when a whole wait would pass it (its next try could only end after it); with one, a try or a wait still
+    /// going when it comes is cut off there. One warning a request; the last failure stands.
     /// </summary>
-    private async Task<T> WithRetriesAsync<T>(Func<Task<T>> attempt, string failure, int attempts, bool lastWaitFits, CancellationToken cancel)
+    private async Task<T> WithRetriesAsync<T>(Func<CancellationToken, Task<T>> attempt, string failure, int attempts, TimeSpan? deadline,
+        CancellationToken cancel)
     {
         var tried = System.Diagnostics.Stopwatch.StartNew();
         var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
         var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
+        using var due = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        if (deadline is { } span) due.CancelAfter(Max(span, TimeSpan.Zero));
+        VideoLoadException? last = null;
         for (int n = 1; ; n++)
         {
             try
             {
-                var result = await attempt();
+                var result = await attempt(due.Token);
                 _retrying = false;
                 return result;
             }
-            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && n < attempts
-                && (lastWaitFits ? tried.Elapsed < limit : tried.Elapsed + pause < limit))
+            catch (OperationCanceledException) when (due.IsCancellationRequested && !cancel.IsCancellationRequested)
             {
+                throw last ?? new VideoLoadException(VideoErrorCode.NetworkError, $"No answer within the time-out of {limit.TotalSeconds:0.#} s: {failure}.");
+            }
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && n < attempts && (deadline != null || tried.Elapsed + pause < limit))
+            {
+                last = e;
                 _retrying = true;
                 if (n == 1) EngineLog.Warning($"Video: {failure} ({e.Message}); asking again.");
-                var left = limit - tried.Elapsed;
-                await Task.Delay(lastWaitFits && left < pause ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : pause, cancel);
+            }
+            try { await Task.Delay(pause, due.Token); }
+            catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+            {
+                throw last; // the deadline came during the wait
             }
         }
     }
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 
     private async Task<byte[]> InitSectionAsync(HlsMap map)
     {

@@ -21,6 +21,8 @@ public sealed class HlsLiveRoute
     private readonly string? _map; // a fragmented stream's EXT-X-MAP line
     private volatile bool _gone;
     private volatile bool _goneSilently;
+    private double _answeredAt = double.NaN;
+    private double _givenUpAt = double.NaN;
 
     public HlsLiveRoute(VideoServer server, string prefix, string stream, int window, double secondsPerSegment)
         : this(server, prefix, System.IO.Path.Combine(FfmpegHls.Folder, stream), FfmpegHls.Segments(stream), window, secondsPerSegment, endListAfter: 0, map: null)
@@ -46,7 +48,7 @@ public sealed class HlsLiveRoute
             double now = _clock.Elapsed.TotalSeconds;
             Requests.Enqueue(now);
             if (_gone) return GoneAsync(context);
-            return Results.Text(Body(now), "application/vnd.apple.mpegurl").ExecuteAsync(context);
+            return AnswerAsync(context, now);
         });
     }
 
@@ -54,6 +56,12 @@ public sealed class HlsLiveRoute
 
     /// <summary>Seconds after the first request at which each request for the playlist came.</summary>
     public ConcurrentQueue<double> Requests { get; } = new();
+
+    /// <summary>Seconds after the first request at which the last answer was sent; NaN before any.</summary>
+    public double AnsweredAt => Volatile.Read(ref _answeredAt);
+
+    /// <summary>Seconds after the first request at which the client gave up a request held unanswered; NaN before.</summary>
+    public double GivenUpAt => Volatile.Read(ref _givenUpAt);
 
     /// <summary>The last segment is in the playlist.</summary>
     public bool AllOffered => _clock.IsRunning && Available(_clock.Elapsed.TotalSeconds) == _segments.Count;
@@ -68,12 +76,22 @@ public sealed class HlsLiveRoute
         _gone = true;
     }
 
+    private async Task AnswerAsync(HttpContext context, double now)
+    {
+        await Results.Text(Body(now), "application/vnd.apple.mpegurl").ExecuteAsync(context);
+        await context.Response.CompleteAsync();
+        Volatile.Write(ref _answeredAt, _clock.Elapsed.TotalSeconds);
+    }
+
     private async Task GoneAsync(HttpContext context)
     {
         if (_goneSilently)
         {
             try { await Task.Delay(Timeout.InfiniteTimeSpan, context.RequestAborted); }
-            catch (OperationCanceledException) { }
+            catch (OperationCanceledException)
+            {
+                Volatile.Write(ref _givenUpAt, _clock.Elapsed.TotalSeconds);
+            }
         }
         context.Abort();
     }

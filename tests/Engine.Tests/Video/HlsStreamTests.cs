@@ -385,6 +385,9 @@ public class HlsStreamTests
         Assert.Equal(VideoErrorCode.NetworkError, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
         Assert.NotEqual(default, gone);
         Assert.InRange((failed - gone).TotalSeconds, VideoNetwork.TimeoutSeconds - 0.5, VideoNetwork.TimeoutSeconds + 2);
+        // A request held unanswered is given up the time-out after the last answer, by the server's clock: the
+        // wait before it was asked for counts in.
+        if (silently) Assert.InRange(live.GivenUpAt - live.AnsweredAt, VideoNetwork.TimeoutSeconds - 0.1, VideoNetwork.TimeoutSeconds + 0.4);
         // What the server offered played: every picture once and in order before the error.
         Assert.True(shown.SequenceEqual(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).Select(static n => (int?)n)), "shown: " + string.Join(",", shown));
         Assert.Equal(0, kit.Player.Duration);
