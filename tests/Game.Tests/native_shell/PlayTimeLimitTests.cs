@@ -10,6 +10,9 @@ public sealed class PlayTimeLimitTests : IDisposable
 {
     private readonly TestEngine _engine = new();
 
+    // The manager lives for the process: one an App test before made must not answer for this engine's store.
+    public PlayTimeLimitTests() => LimitActivityManager.DestroySingleton();
+
     public void Dispose()
     {
         LimitActivityManager.DestroySingleton();
