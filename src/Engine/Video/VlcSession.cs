@@ -45,6 +45,8 @@ internal sealed class VlcSession : IDisposable
     /// is on time); a picture it shows again goes out at once.
     /// </summary>
     private static readonly TimeSpan HeldForItsTime = TimeSpan.FromMilliseconds(5);
+    /// <summary>Shorter than this, a callback was not kept waiting for the frame exchange.</summary>
+    private const double HeldUpMilliseconds = 1;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -68,6 +70,9 @@ internal sealed class VlcSession : IDisposable
     private volatile bool _atEnd;
     private volatile bool _stepping;
     private long _renderedAt; // the display's thread: when the picture in the buffer was rendered
+    private long _returnedAt; // the display's thread: when the last picture shown was handed over
+    private long _waitedAtReturn = -1; // the display's thread's waits for a processor then, in nanoseconds
+    private double _heldUpMilliseconds; // the display's thread asleep in the callbacks since then
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -298,22 +303,43 @@ internal sealed class VlcSession : IDisposable
     // The format comes on another thread than the pictures: each picture keeps the buffer it is drawn into.
     private IntPtr OnLock(IntPtr opaque, IntPtr planes)
     {
+        long start = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
         var picture = Frames.Lock(out var pixels);
         Marshal.WriteIntPtr(planes, pixels);
+        HeldUp(start, waited);
         return picture;
     }
 
     private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes)
     {
-        _renderedAt = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
+        _renderedAt = start;
         Frames.Unlock(picture);
+        HeldUp(start, waited);
     }
 
     private void OnDisplay(IntPtr opaque, IntPtr picture)
     {
         if (_atEnd && !_stepping) return;
         _stepping = false;
-        Frames.Publish(picture, heldForItsTime: Stopwatch.GetElapsedTime(_renderedAt) >= HeldForItsTime);
+        long now = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
+        // libvlc's own pace since it had the thread back: less the time the thread waited for a processor, and the
+        // time it was kept asleep in the callbacks (the main thread holding the pictures).
+        double paced = Stopwatch.GetElapsedTime(_returnedAt, now).TotalMilliseconds - _heldUpMilliseconds;
+        if (waited >= 0 && _waitedAtReturn >= 0) paced -= (waited - _waitedAtReturn) / 1e6;
+        Frames.Publish(picture, Stopwatch.GetElapsedTime(_renderedAt, now) >= HeldForItsTime, Math.Max(0, paced));
+        _returnedAt = Stopwatch.GetTimestamp();
+        _waitedAtReturn = ProcessorWait.OfThisThread();
+        _heldUpMilliseconds = 0;
+    }
+
+    // The display thread: a callback was kept waiting for the frame exchange, asleep (its waits for a processor are counted apart).
+    private void HeldUp(long start, long waited)
+    {
+        double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (took < HeldUpMilliseconds) return;
+        long after = ProcessorWait.OfThisThread();
+        _heldUpMilliseconds += took - (waited >= 0 && after >= 0 ? (after - waited) / 1e6 : 0);
     }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
