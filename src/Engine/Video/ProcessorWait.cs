@@ -12,9 +12,16 @@ internal static unsafe partial class ProcessorWait
     private const int BufferBytes = 96;
     private static volatile bool _unavailable = !OperatingSystem.IsLinux();
 
-    public static long OfThisThread()
+    public static long OfThisThread() => Read(out long waited, out _) ? waited : -1;
+
+    /// <summary>
+    /// The calling thread's time waiting for a processor (nanoseconds) and the turns it was given one, since it
+    /// started; false where the system does not tell them.
+    /// </summary>
+    public static bool Read(out long waited, out long turns)
     {
-        if (_unavailable) return -1;
+        waited = turns = 0;
+        if (_unavailable) return false;
         byte* text = stackalloc byte[BufferBytes];
         long length;
         fixed (byte* path = "/proc/thread-self/schedstat\0"u8)
@@ -23,24 +30,29 @@ internal static unsafe partial class ProcessorWait
             if (file < 0)
             {
                 _unavailable = true;
-                return -1;
+                return false;
             }
             length = Read(file, text, BufferBytes);
             Close(file);
         }
-        // Three numbers: the time on a processor, the time waiting for one, the turns taken.
+        // Three numbers: the time on a processor, the time waiting for one, the turns on one.
         int i = 0;
         while (i < length && text[i] != ' ') i++;
-        i++;
-        long waited = 0;
-        int start = i;
-        for (; i < length && text[i] >= '0' && text[i] <= '9'; i++) waited = waited * 10 + (text[i] - '0');
-        if (i == start)
+        if (!Number(text, length, ref i, out waited) || !Number(text, length, ref i, out turns))
         {
             _unavailable = true;
-            return -1;
+            return false;
         }
-        return waited;
+        return true;
+    }
+
+    private static bool Number(byte* text, long length, ref int i, out long value)
+    {
+        value = 0;
+        while (i < length && text[i] == ' ') i++;
+        int start = i;
+        for (; i < length && text[i] >= '0' && text[i] <= '9'; i++) value = value * 10 + (text[i] - '0');
+        return i > start;
     }
 
     [LibraryImport("libc", EntryPoint = "open")]

@@ -71,7 +71,8 @@ internal sealed class VlcSession : IDisposable
     private volatile bool _stepping;
     private long _renderedAt; // the display's thread: when the picture in the buffer was rendered
     private long _returnedAt; // the display's thread: when the last picture shown was handed over
-    private long _waitedAtReturn = -1; // the display's thread's waits for a processor then, in nanoseconds
+    private long _waitedAtReturn; // the display's thread's waits for a processor then, in nanoseconds
+    private long _turnsAtReturn = -1; // and its turns on one (-1: not known)
     private double _heldUpMilliseconds; // the display's thread asleep in the callbacks since then
 
     public VlcSession(LibVLC vlc, VideoInput? input)
@@ -322,14 +323,16 @@ internal sealed class VlcSession : IDisposable
     {
         if (_atEnd && !_stepping) return;
         _stepping = false;
-        long now = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
-        // libvlc's own pace since it had the thread back: less the time the thread waited for a processor, and the
-        // time it was kept asleep in the callbacks (the main thread holding the pictures).
+        long now = Stopwatch.GetTimestamp();
+        bool counted = ProcessorWait.Read(out long waited, out long turns);
+        // libvlc's own pace since it had the thread back: less the time the thread was kept asleep in the callbacks
+        // (the main thread holding the pictures), and the time it waited for a processor when it was given one only
+        // once meanwhile (that wait then came after the display woke for its next picture, not before it slept).
         double paced = Stopwatch.GetElapsedTime(_returnedAt, now).TotalMilliseconds - _heldUpMilliseconds;
-        if (waited >= 0 && _waitedAtReturn >= 0) paced -= (waited - _waitedAtReturn) / 1e6;
+        if (counted && _turnsAtReturn >= 0 && turns - _turnsAtReturn <= 1) paced -= (waited - _waitedAtReturn) / 1e6;
         Frames.Publish(picture, Stopwatch.GetElapsedTime(_renderedAt, now) >= HeldForItsTime, Math.Max(0, paced));
         _returnedAt = Stopwatch.GetTimestamp();
-        _waitedAtReturn = ProcessorWait.OfThisThread();
+        _turnsAtReturn = ProcessorWait.Read(out _waitedAtReturn, out long turnsNow) ? turnsNow : -1;
         _heldUpMilliseconds = 0;
     }
 
