@@ -3,16 +3,13 @@ using System.Runtime.InteropServices;
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// How long the calling thread has waited, ready to run, for a processor (the kernel's scheduler statistics), in
-/// nanoseconds since it started; -1 where the system does not tell it. Makes no garbage: libvlc's display thread
-/// reads it for every picture.
+/// How long the calling thread has waited, ready to run, for a processor (the kernel's scheduler statistics). Makes no
+/// garbage: libvlc's display thread reads it for every picture.
 /// </summary>
 internal static unsafe partial class ProcessorWait
 {
     private const int BufferBytes = 96;
     private static volatile bool _unavailable = !OperatingSystem.IsLinux();
-
-    public static long OfThisThread() => Read(out long waited, out _) ? waited : -1;
 
     /// <summary>
     /// The calling thread's time waiting for a processor (nanoseconds) and the turns it was given one, since it

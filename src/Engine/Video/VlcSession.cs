@@ -304,19 +304,19 @@ internal sealed class VlcSession : IDisposable
     // The format comes on another thread than the pictures: each picture keeps the buffer it is drawn into.
     private IntPtr OnLock(IntPtr opaque, IntPtr planes)
     {
-        long start = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
+        long start = Stopwatch.GetTimestamp();
         var picture = Frames.Lock(out var pixels);
         Marshal.WriteIntPtr(planes, pixels);
-        HeldUp(start, waited);
+        HeldUp(start);
         return picture;
     }
 
     private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes)
     {
-        long start = Stopwatch.GetTimestamp(), waited = ProcessorWait.OfThisThread();
+        long start = Stopwatch.GetTimestamp();
         _renderedAt = start;
         Frames.Unlock(picture);
-        HeldUp(start, waited);
+        HeldUp(start);
     }
 
     private void OnDisplay(IntPtr opaque, IntPtr picture)
@@ -336,13 +336,11 @@ internal sealed class VlcSession : IDisposable
         _heldUpMilliseconds = 0;
     }
 
-    // The display thread: a callback was kept waiting for the frame exchange, asleep (its waits for a processor are counted apart).
-    private void HeldUp(long start, long waited)
+    // The display's thread: a callback was kept waiting for the frame exchange (asleep, its turns counted apart).
+    private void HeldUp(long start)
     {
         double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        if (took < HeldUpMilliseconds) return;
-        long after = ProcessorWait.OfThisThread();
-        _heldUpMilliseconds += took - (waited >= 0 && after >= 0 ? (after - waited) / 1e6 : 0);
+        if (took >= HeldUpMilliseconds) _heldUpMilliseconds += took;
     }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
