@@ -192,20 +192,22 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     /// <summary>Decoder thread: the current buffer holds a finished picture (see the overload).</summary>
-    public void Publish(bool heldForItsTime = false)
+    public void Publish(bool heldForItsTime = false, double pacedMilliseconds = -1)
     {
         IntPtr picture;
         lock (_gate) picture = _buffer == null ? IntPtr.Zero : (IntPtr)_buffer.Id;
-        Publish(picture, heldForItsTime);
+        Publish(picture, heldForItsTime, pacedMilliseconds);
     }
 
     /// <summary>
     /// libvlc's display: the picture <paramref name="picture"/> (a number from <see cref="Lock"/>) is finished; waits
     /// while the queue is full. One drawn before a new format is handed over at its own size.
     /// <paramref name="heldForItsTime"/>: libvlc's display waited for the picture's time before showing it, which it
-    /// does only for a picture it had not shown yet.
+    /// does only for a picture it had not shown yet. <paramref name="pacedMilliseconds"/>: the time libvlc's display
+    /// took since the last picture was handed over, by its own pace (not counting the time its thread waited for a
+    /// processor or was kept waiting here); below zero, the time since the last picture.
     /// </summary>
-    public void Publish(IntPtr picture, bool heldForItsTime = false)
+    public void Publish(IntPtr picture, bool heldForItsTime = false, double pacedMilliseconds = -1)
     {
         IntPtr spare;
         int width, height;
@@ -261,7 +263,9 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             // same picture again is a frame of its own (a still scene) when libvlc held it for its time. Shown at once,
             // it is one when it comes sooner than libvlc's refresh, as pictures come when libvlc catches up after a wait
             // (late, they wait for nothing); not later at the frame pace: 1.4 frames at 24 or 25 a second reach the
-            // refresh. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
+            // refresh. A busy machine makes both come late, so the time is taken at libvlc's own pace: a late picture
+            // came later only by what held the display's thread up, while libvlc's refresh comes at its time after the
+            // last. The first picture shows as soon as it is decoded and again, at any moment, when libvlc's clock
             // starts: before a second one came, it is always a repeat.
             bool same = hash == _publishedHash;
             if (same) Interlocked.Increment(ref _repeats);
@@ -270,7 +274,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                 Interlocked.Increment(ref _standingRepeats);
             long since = now - _publishedAt;
             bool rushRepeat = Rushing && since < RushRepeatMilliseconds;
-            bool beforeRefresh = FrameRate > 0 && since < RefreshMilliseconds;
+            bool beforeRefresh = FrameRate > 0 && (pacedMilliseconds >= 0 ? pacedMilliseconds : since) < RefreshMilliseconds;
             // Resumed, libvlc's display first shows the picture it paused on again, at times sooner than its refresh;
             // and held for its time when the handover showed a picture past the ready one, ahead of libvlc's clock.
             bool resumeRepeat = _resumed && (!heldForItsTime || _resumedPastReady);
@@ -435,18 +439,24 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     public bool TryTake(ref Texture2D? texture, out bool resized)
     {
         resized = false;
+        Picture picture;
         lock (_gate)
         {
             if (_queue.Count == 0 || !_visibleKnown) return false;
-            var picture = _queue.Dequeue();
-            var (pixels, width, height, sequence, hash) = picture;
-            if (texture == null || texture.Width != width || texture.Height != height)
-            {
-                resized = texture != null;
-                if (texture == null) texture = new Texture2D(width, height) { Name = "Video frame" };
-                else texture.Reinitialize(width, height);
-            }
-            Expand((byte*)pixels, texture.RawPixels.AsSpan(0, width * height));
+            picture = _queue.Dequeue();
+        }
+        // Copied outside the gate: libvlc's display waits for it to draw its next picture, and a busy machine may stop
+        // this thread midway.
+        var (pixels, width, height, sequence, hash) = picture;
+        if (texture == null || texture.Width != width || texture.Height != height)
+        {
+            resized = texture != null;
+            if (texture == null) texture = new Texture2D(width, height) { Name = "Video frame" };
+            else texture.Reinitialize(width, height);
+        }
+        Expand((byte*)pixels, texture.RawPixels.AsSpan(0, width * height));
+        lock (_gate)
+        {
             Spare(picture);
             TakenSequence = sequence;
             Volatile.Write(ref _lastHash, hash);

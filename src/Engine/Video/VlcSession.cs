@@ -45,6 +45,8 @@ internal sealed class VlcSession : IDisposable
     /// is on time); a picture it shows again goes out at once.
     /// </summary>
     private static readonly TimeSpan HeldForItsTime = TimeSpan.FromMilliseconds(5);
+    /// <summary>Shorter than this, a callback was not kept waiting for the frame exchange.</summary>
+    private const double HeldUpMilliseconds = 1;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -68,6 +70,10 @@ internal sealed class VlcSession : IDisposable
     private volatile bool _atEnd;
     private volatile bool _stepping;
     private long _renderedAt; // the display's thread: when the picture in the buffer was rendered
+    private long _returnedAt; // the display's thread: when the last picture shown was handed over
+    private long _waitedAtReturn; // the display's thread's waits for a processor then, in nanoseconds
+    private long _turnsAtReturn = -1; // and its turns on one (-1: not known)
+    private double _heldUpMilliseconds; // the display's thread asleep in the callbacks since then
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -298,22 +304,43 @@ internal sealed class VlcSession : IDisposable
     // The format comes on another thread than the pictures: each picture keeps the buffer it is drawn into.
     private IntPtr OnLock(IntPtr opaque, IntPtr planes)
     {
+        long start = Stopwatch.GetTimestamp();
         var picture = Frames.Lock(out var pixels);
         Marshal.WriteIntPtr(planes, pixels);
+        HeldUp(start);
         return picture;
     }
 
     private void OnUnlock(IntPtr opaque, IntPtr picture, IntPtr planes)
     {
-        _renderedAt = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp();
+        _renderedAt = start;
         Frames.Unlock(picture);
+        HeldUp(start);
     }
 
     private void OnDisplay(IntPtr opaque, IntPtr picture)
     {
         if (_atEnd && !_stepping) return;
         _stepping = false;
-        Frames.Publish(picture, heldForItsTime: Stopwatch.GetElapsedTime(_renderedAt) >= HeldForItsTime);
+        long now = Stopwatch.GetTimestamp();
+        bool counted = ProcessorWait.Read(out long waited, out long turns);
+        // libvlc's own pace since it had the thread back: less the time the thread was kept asleep in the callbacks
+        // (the main thread holding the pictures), and the time it waited for a processor when it was given one only
+        // once meanwhile (that wait then came after the display woke for its next picture, not before it slept).
+        double paced = Stopwatch.GetElapsedTime(_returnedAt, now).TotalMilliseconds - _heldUpMilliseconds;
+        if (counted && _turnsAtReturn >= 0 && turns - _turnsAtReturn <= 1) paced -= (waited - _waitedAtReturn) / 1e6;
+        Frames.Publish(picture, Stopwatch.GetElapsedTime(_renderedAt, now) >= HeldForItsTime, Math.Max(0, paced));
+        _returnedAt = Stopwatch.GetTimestamp();
+        _turnsAtReturn = ProcessorWait.Read(out _waitedAtReturn, out long turnsNow) ? turnsNow : -1;
+        _heldUpMilliseconds = 0;
+    }
+
+    // The display's thread: a callback was kept waiting for the frame exchange (asleep, its turns counted apart).
+    private void HeldUp(long start)
+    {
+        double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (took >= HeldUpMilliseconds) _heldUpMilliseconds += took;
     }
 
     private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)

@@ -98,6 +98,25 @@ public class VideoFrameExchangeTests
     }
 
     [Theory]
+    // At 30 a second, 64 ms after the last picture, not held for its time:
+    [InlineData(33, 3)] // 31 ms of it the display's thread waited for a processor: a late frame of a still scene
+    [InlineData(63, 2)] // libvlc's refresh at its time
+    public void The_same_picture_again_is_told_from_libvlcs_refresh_by_the_displays_own_pace(double pacedMilliseconds, int frames)
+    {
+        var decoded = new byte[64 * 36 * 4];
+        using var exchange = new VideoFrameExchange { FrameRate = 30 };
+        exchange.Allocate(64, 36);
+        byte[] contents = [10, 20, 20];
+        for (int i = 0; i < contents.Length; i++)
+        {
+            Array.Fill(decoded, contents[i]);
+            Hand(exchange, decoded, pacedMilliseconds: i == 2 ? pacedMilliseconds : 33);
+        }
+
+        Assert.Equal(frames, exchange.Serial);
+    }
+
+    [Theory]
     [InlineData(1, true, 5)] // the ready picture alone: the same again held for its time is a still scene's frame
     [InlineData(2, true, 5)] // one past the ready picture, ahead of libvlc's clock: shown again at its time once resumed
     [InlineData(2, false, 5)]
@@ -289,9 +308,9 @@ public class VideoFrameExchangeTests
         Assert.False(frames.TryTake(ref texture, out _));
     }
 
-    private static void Hand(VideoFrameExchange exchange, byte[] decoded, bool heldForItsTime = false)
+    private static void Hand(VideoFrameExchange exchange, byte[] decoded, bool heldForItsTime = false, double pacedMilliseconds = -1)
     {
         System.Runtime.InteropServices.Marshal.Copy(decoded, 0, exchange.NativeBuffer, decoded.Length);
-        exchange.Publish(heldForItsTime);
+        exchange.Publish(heldForItsTime, pacedMilliseconds);
     }
 }
