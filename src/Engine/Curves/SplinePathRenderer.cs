@@ -3,8 +3,8 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// Draws a <see cref="SplinePath"/> as a band of <see cref="Width"/>, clipped between two percents, in
 /// <see cref="Color"/> times the material's "_Color"; texture u runs along the drawn part, v across it. The band's
-/// ends are flat; where the spline has a corner the band's edges meet in a mitre, cut flat when the angle is so sharp
-/// that its point would stand out more than <see cref="MitreLimit"/> half widths.
+/// ends are flat; where the spline has a corner the band's edges meet in a mitre, or in a bevel when the angle is so
+/// sharp that the mitre's point would stand out more than <see cref="MitreLimit"/> half widths.
 /// </summary>
 public sealed class SplinePathRenderer : Renderer
 {
@@ -17,7 +17,7 @@ public sealed class SplinePathRenderer : Renderer
     /// <summary>Quads per spline segment.</summary>
     public int SamplesPerSegment = 10;
 
-    /// <summary>How far a mitre's point may stand from its corner, in half widths.</summary>
+    /// <summary>How far a mitre's point may stand from its corner, in half widths; sharper corners are bevelled.</summary>
     public const float MitreLimit = 4f;
 
     // Kept between draws and grown as needed, so a steady band draws without garbage.
@@ -124,7 +124,7 @@ public sealed class SplinePathRenderer : Renderer
             if (!_corners[i]) continue;
             int nextEnd = i + 1;
             while (nextEnd < n - 1 && !_corners[nextEnd]) nextEnd++;
-            Join(i, previousEnd, nextEnd, half, length);
+            Join(path, i, previousEnd, nextEnd, half, length);
             previousEnd = i;
         }
 
@@ -169,22 +169,16 @@ public sealed class SplinePathRenderer : Renderer
     }
 
     /// <summary>
-    /// Mitres the corner sample <paramref name="i"/>: its outer edge point goes where the two outer edges meet (or the
-    /// mitre is cut flat past the limit, as two edge pairs), its inner one where the inner edges cross, no farther
+    /// Mitres the corner sample <paramref name="i"/>: its outer edge point goes where the two outer edges meet (or, past
+    /// the limit, both sides' outer corners as two edge pairs: a bevel), its inner one where the inner edges cross, no farther
     /// along either side than the band reaches; the samples near it whose inner points would fold past that point
     /// take it, so no triangle laps over another.
     /// </summary>
-    private void Join(int i, int previousEnd, int nextEnd, float half, float length)
+    private void Join(SplinePath path, int i, int previousEnd, int nextEnd, float half, float length)
     {
         var p = _points[i];
-        var into = p - _points[i - 1];
-        var outOf = _points[i + 1] - p;
-        if (into.SqrMagnitude < 1e-12f || outOf.SqrMagnitude < 1e-12f) return;
-        into = into.Normalized;
-        outOf = outOf.Normalized;
-        float turn = into.X * outOf.Y - into.Y * outOf.X;
-        // Left turns have their outer side on the right.
-        float side = turn > 0f ? -1f : 1f;
+        float side = Side(path, i, out var into, out var outOf);
+        if (side == 0f) return;
         var outerIn = new Vector3(-into.Y, into.X, 0f) * side;
         var outerOut = new Vector3(-outOf.Y, outOf.X, 0f) * side;
         var bisector = outerIn + outerOut;
@@ -193,27 +187,27 @@ public sealed class SplinePathRenderer : Renderer
 
         // The inner point may go back along each side only as far as that side's part of the band.
         float reach = float.MaxValue;
-        reach = Math.Min(reach, Room(previousEnd, i, previousEnd, length, side));
-        reach = Math.Min(reach, Room(i, nextEnd, nextEnd, length, side));
+        reach = Math.Min(reach, Room(path, previousEnd, i, previousEnd, length, side));
+        reach = Math.Min(reach, Room(path, i, nextEnd, nextEnd, length, side));
         float inner = cos > 1e-6f ? half / cos : float.MaxValue;
         if (sin > 1e-6f) inner = Math.Min(inner, reach / sin);
         if (inner == float.MaxValue) inner = half;
         var innerPoint = p - bisector * inner;
 
         Vector3 outer, secondOuter = default;
-        bool cut = cos < 1f / MitreLimit;
-        if (!cut) outer = p + bisector * (half / cos);
+        bool bevel = cos < 1f / MitreLimit;
+        if (!bevel) outer = p + bisector * (half / cos);
         else
         {
-            float along = sin > 1e-6f ? (MitreLimit * half - half * cos) / sin : 0f;
-            outer = p + outerIn * half + into * along;
-            secondOuter = p + outerOut * half - outOf * along;
+            // Too sharp for a mitre: a bevel across the two outer corners.
+            outer = p + outerIn * half;
+            secondOuter = p + outerOut * half;
         }
         ref var innerSlot = ref side > 0f ? ref _right[i] : ref _left[i];
         ref var outerSlot = ref side > 0f ? ref _left[i] : ref _right[i];
         innerSlot = innerPoint;
         outerSlot = outer;
-        if (cut)
+        if (bevel)
         {
             _twins[i] = true;
             _secondLeft[i] = side > 0f ? secondOuter : innerPoint;
@@ -230,17 +224,23 @@ public sealed class SplinePathRenderer : Renderer
     /// <paramref name="b"/>: all of it to a flat end or to a corner turning the other way, half of it when the corner
     /// at the far end (<paramref name="other"/>) turns the same way and so wants the same side.
     /// </summary>
-    private float Room(int a, int b, int other, float length, float side)
+    private float Room(SplinePath path, int a, int b, int other, float length, float side)
     {
         float room = (_percents[b] - _percents[a]) * length;
-        bool shared = false;
-        if (_corners[other])
-        {
-            var into = _points[other] - _points[other - 1];
-            var outOf = _points[other + 1] - _points[other];
-            float turn = into.X * outOf.Y - into.Y * outOf.X;
-            shared = (turn > 0f ? -1f : 1f) == side;
-        }
-        return shared ? room * 0.5f : room;
+        return _corners[other] && Side(path, other, out _, out _) == side ? room * 0.5f : room;
+    }
+
+    /// <summary>
+    /// The ways into and out of corner sample <paramref name="i"/>, read from the spline just either side of it, and
+    /// its outer side: 1 the left (a right turn), -1 the right (a left turn), 0 when it does not turn.
+    /// </summary>
+    private float Side(SplinePath path, int i, out Vector3 into, out Vector3 outOf)
+    {
+        const float Beside = 1e-4f;
+        into = path.EvaluateDirection(Math.Max(0f, _percents[i] - Beside));
+        outOf = path.EvaluateDirection(Math.Min(1f, _percents[i] + Beside));
+        float turn = into.X * outOf.Y - into.Y * outOf.X;
+        if (into.SqrMagnitude < 0.5f || outOf.SqrMagnitude < 0.5f || (MathF.Abs(turn) < 1e-6f && Vector3.Dot(into, outOf) > 0f)) return 0f;
+        return turn > 0f ? -1f : 1f;
     }
 }

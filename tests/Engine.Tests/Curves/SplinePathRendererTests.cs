@@ -76,16 +76,16 @@ public class SplinePathRendererTests : IDisposable
     }
 
     [Fact]
-    public void A_very_sharp_corner_is_cut_flat_instead_of_spiking()
+    public void A_very_sharp_corner_is_bevelled_instead_of_spiking()
     {
         // A turn back of 170 degrees: a full mitre would stand out eleven half widths.
         var back = new Vector3(-MathF.Cos(10f * Mathf.Deg2Rad), MathF.Sin(10f * Mathf.Deg2Rad), 0f) * 4f;
-        var (camera, _) = Band(SplineType.Linear, new(-2f, -0.5f, 0f), new(2f, -0.5f, 0f), new Vector3(2f, -0.5f, 0f) + back);
+        var knot = new Vector3(2f, -0.5f, 0f);
+        var (camera, _) = Band(SplineType.Linear, new(-2f, -0.5f, 0f), knot, knot + back);
         _engine.Step(2);
         var tip = Vector3.Normalize(new Vector3(1f, 0f, 0f) - back.Normalized);
-        var knot = new Vector3(2f, -0.5f, 0f);
-        AssertLayers(1, RedAt(camera, knot + tip * 0.5f), "the band's end beyond the corner");
-        AssertLayers(0, RedAt(camera, knot + tip * (SplinePathRenderer.MitreLimit * 0.5f + 0.3f)), "past the cut mitre");
+        AssertLayers(1, RedAt(camera, knot + new Vector3(-0.1f, -0.4f, 0f)), "the first side's outer half at the corner");
+        AssertLayers(0, RedAt(camera, knot + tip * 0.3f), "beyond the bevel");
     }
 
     [Fact]
