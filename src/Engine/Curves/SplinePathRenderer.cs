@@ -99,13 +99,15 @@ public sealed class SplinePathRenderer : Renderer
         var tint = Tint(Color);
         if (path == null || tint.A <= 0f || ClipTo <= ClipFrom) return;
         int n = Sample(path);
-        if (_left.Length < n)
+        // Sized for every corner at once, so a fill growing past corners keeps its arrays.
+        int capacity = _points.Length;
+        if (_left.Length < capacity)
         {
-            _left = new Vector3[n];
-            _right = new Vector3[n];
-            _secondLeft = new Vector3[n];
-            _secondRight = new Vector3[n];
-            _twins = new bool[n];
+            _left = new Vector3[capacity];
+            _right = new Vector3[capacity];
+            _secondLeft = new Vector3[capacity];
+            _secondRight = new Vector3[capacity];
+            _twins = new bool[capacity];
         }
         float half = Width * 0.5f;
         var points = _points;
@@ -132,10 +134,11 @@ public sealed class SplinePathRenderer : Renderer
         for (int i = 0; i < n; i++) if (_twins[i]) pairs++;
         if (_positions.Length < pairs * 2)
         {
-            _positions = new Vector2[pairs * 2];
-            _uvs = new Vector2[pairs * 2];
-            _colors = new Color32[pairs * 2];
-            _indices = new int[(pairs - 1) * 6];
+            int most = Math.Max(pairs, capacity * 2);
+            _positions = new Vector2[most * 2];
+            _uvs = new Vector2[most * 2];
+            _colors = new Color32[most * 2];
+            _indices = new int[(most - 1) * 6];
         }
         var positions = _positions;
         var uvs = _uvs;

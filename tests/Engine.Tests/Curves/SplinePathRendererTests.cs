@@ -89,7 +89,7 @@ public class SplinePathRendererTests : IDisposable
     }
 
     [Fact]
-    public void A_curve_keeps_its_even_quads_and_a_steady_cornered_band_makes_no_garbage()
+    public void A_curve_keeps_its_even_quads_and_a_fill_growing_round_corners_makes_no_garbage()
     {
         // The screen copy a rasterized frame keeps is garbage of the recorder's own.
         _engine.Host.Recorder!.RasterizeScreen = false;
@@ -99,10 +99,15 @@ public class SplinePathRendererTests : IDisposable
 
         band.Path = null;
         band.GetComponent<SplinePath>()!.Spline = new Spline(new Vector3[] { new(-3f, 3f, 0f), new(3f, 3f, 0f), new(3f, -3f, 0f), new(-3f, -3f, 0f) }, SplineType.Linear);
-        band.ClipTo = 0.6f;
+        // A fill growing from the first side round both corners.
+        band.ClipTo = 0.1f;
         _engine.Step(3);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _engine.Step(10);
+        for (int i = 0; i < 12; i++)
+        {
+            band.ClipTo += 0.07f;
+            _engine.Step();
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
