@@ -70,6 +70,43 @@ public sealed class Spline
         return d.Normalized;
     }
 
+    /// <summary>Percent of knot <paramref name="knot"/> (0 the start, <see cref="SegmentCount"/> the end).</summary>
+    public float KnotPercent(int knot)
+    {
+        EnsureTable();
+        if (_lengths.Length < 2 || _lengths[^1] <= 0f) return 0f;
+        int index = Math.Clamp(knot, 0, SegmentCount) * Math.Max(1, Resolution);
+        return _lengths[index] / _lengths[^1];
+    }
+
+    /// <summary>
+    /// Whether the curve turns sharply at an inner knot: the way in and the way out differ (a linear spline's bend, a
+    /// Bezier anchor with broken handles). A Catmull-Rom curve runs smoothly through its knots.
+    /// </summary>
+    public bool IsCorner(int knot)
+    {
+        if (knot <= 0 || knot >= SegmentCount) return false;
+        Vector3 into, outOf;
+        switch (Type)
+        {
+            case SplineType.Linear:
+                into = Point(knot) - Point(knot - 1);
+                outOf = Point(knot + 1) - Point(knot);
+                break;
+            case SplineType.Bezier:
+                into = Points[knot * 3] - Points[knot * 3 - 1];
+                outOf = Points[knot * 3 + 1] - Points[knot * 3];
+                break;
+            default:
+                return false;
+        }
+        if (into.SqrMagnitude < 1e-12f || outOf.SqrMagnitude < 1e-12f) return false;
+        return Vector3.Dot(into.Normalized, outOf.Normalized) < CornerCosine;
+    }
+
+    // Knots whose two ways differ by less than about half a degree are not corners.
+    private const float CornerCosine = 0.99996f;
+
     /// <summary>Length of the curve between two percents.</summary>
     public float CalculateLength(float fromPercent = 0f, float toPercent = 1f)
         => MathF.Abs(Mathf.Clamp01(toPercent) - Mathf.Clamp01(fromPercent)) * Length;
