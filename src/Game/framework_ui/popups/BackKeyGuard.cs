@@ -9,6 +9,7 @@ namespace BravikWorld.FrameworkUI;
 public static class BackKeyGuard
 {
     private static readonly List<Behaviour> _popups = new();
+    private static Behaviour? _taker;
     private static int _takenFrame = -1;
 
     /// <summary>A popup that has come up; the newest is on top.</summary>
@@ -20,28 +21,21 @@ public static class BackKeyGuard
 
     public static void Close(Behaviour popup) => _popups.Remove(popup);
 
-    /// <summary>True while a popup is up on screen.</summary>
-    public static bool IsPopupUp => Top != null;
-
     /// <summary>
     /// True once a frame, when the back key was released: for the popup on top when one is given, for a screen
     /// (none given) only while no popup is up.
     /// </summary>
     public static bool Take(Behaviour? popup = null)
     {
-        if (!Input.BackPressed || _takenFrame == Time.FrameCount) return false;
-        if (!ReferenceEquals(Top, popup)) return false;
+        if (!Input.BackPressed) return false;
+        // Only objects of the running world count: a popup or a press left from an earlier one is forgotten.
+        var live = EngineObject.FindObjectsByType<Behaviour>(includeInactive: true).ToHashSet();
+        _popups.RemoveAll(p => !EngineObject.IsAlive(p) || !p.IsActiveAndEnabled || !live.Contains(p));
+        if (_takenFrame == Time.FrameCount && _taker != null && live.Contains(_taker)) return false;
+        var top = _popups.Count > 0 ? _popups[^1] : null;
+        if (!ReferenceEquals(top, popup)) return false;
         _takenFrame = Time.FrameCount;
+        _taker = popup;
         return true;
-    }
-
-    private static Behaviour? Top
-    {
-        get
-        {
-            // A popup whose object went with its screen no longer counts.
-            _popups.RemoveAll(static p => !EngineObject.IsAlive(p) || !p.IsActiveAndEnabled);
-            return _popups.Count > 0 ? _popups[^1] : null;
-        }
     }
 }
