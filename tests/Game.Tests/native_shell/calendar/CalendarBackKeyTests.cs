@@ -61,6 +61,11 @@ public sealed class CalendarBackKeyTests
         Assert.Null(CalendarMenuRun.Popup(popup));
         Assert.True(run.Page.IsShowing, "the back key closed the calendar under the popup");
         Assert.Empty(run.Switches);
+
+        // With the popup gone, the next press closes the calendar.
+        Settle(run);
+        PressBack(run);
+        Assert.False(run.Page.IsShowing, "the back key left the calendar up over the menu");
     }
 
     [Fact]
