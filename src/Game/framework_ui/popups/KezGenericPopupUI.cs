@@ -61,8 +61,12 @@ public sealed class KezGenericPopupUI : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed) OnPopupButtonTapped?.Invoke(0);
+        if (BackKeyGuard.Take(this)) OnPopupButtonTapped?.Invoke(0);
     }
+
+    protected override void OnEnable() => BackKeyGuard.Open(this);
+
+    protected override void OnDisable() => BackKeyGuard.Close(this);
 
     public void SetupPopupAndShow(KezGenericPopupBaseConfiguration configuration)
     {

@@ -77,8 +77,12 @@ public sealed class ZunGenericPopupUI : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape)) OnPopupButtonOneTapped?.Invoke(false);
+        if (BravikWorld.FrameworkUI.BackKeyGuard.Take(this)) OnPopupButtonOneTapped?.Invoke(false);
     }
+
+    protected override void OnEnable() => BravikWorld.FrameworkUI.BackKeyGuard.Open(this);
+
+    protected override void OnDisable() => BravikWorld.FrameworkUI.BackKeyGuard.Close(this);
 
     public void SetupPopupAndShow(KezGenericPopupBaseConfiguration configuration)
     {

@@ -57,7 +57,13 @@ public class UIPopupBase
             return;
         }
         PopupObject.SetActive(true);
+        var backKey = PopupObject.GetComponent<UIPopupBackKey>() ?? PopupObject.AddComponent<UIPopupBackKey>();
+        backKey.Popup = this;
+        BravikWorld.FrameworkUI.BackKeyGuard.Open(backKey);
     }
+
+    /// <summary>The back key with this popup on top: it closes as its close button does (or its only button, when it has no other).</summary>
+    public virtual void OnBackKey() => Hide();
 
     /// <summary>Closes the popup: its object goes.</summary>
     public virtual void Hide()

@@ -235,6 +235,8 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         if (!Input.BackPressed) return;
         if (!_menuReady || _leavingPlayables || KezBase.IsOnScreen) return;
         if (ZunInputManager.Instance is { } input && !input.IsEnableInput()) return;
+        // A popup up over the menu takes the press; the menu behind it stays as it is.
+        if (!BravikWorld.FrameworkUI.BackKeyGuard.Take()) return;
         OnBack();
     }
 

@@ -42,7 +42,16 @@ public class MenuBackFlowManager : Behaviour
             }
             return;
         }
+        var calendarPages = ActivityPageManager.Instance.OpenedPages;
+        if (calendarPages.Count > 1)
+        {
+            // The top calendar page goes and the one under it shows again.
+            calendarPages.Pop().HidePage();
+            calendarPages.Pop().ShowPage();
+            return;
+        }
         if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
+        if (calendarPages.Count == 1) calendarPages.Pop().HidePage();
         _menuEntry ??= new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main };
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Menu, _menuEntry);
     }

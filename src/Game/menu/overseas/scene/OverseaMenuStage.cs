@@ -215,6 +215,8 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         if (_currentBackButtonCoolDown < BACK_BUTTON_COOLDOWN || !Input.BackPressed) return;
         if (!_menuReady || _replayPopupOnScreen || _leavingPlayables || KezBase.IsOnScreen) return;
         if (ZunInputManager.Instance is { } input && !input.IsEnableInput()) return;
+        // A popup up over the menu takes the press; the menu behind it stays as it is.
+        if (!BravikWorld.FrameworkUI.BackKeyGuard.Take()) return;
         _backFlow?.GoBack();
     }
 
