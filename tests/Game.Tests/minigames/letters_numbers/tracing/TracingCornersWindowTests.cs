@@ -7,6 +7,8 @@ using BravikWorld.Shell;
 using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
 
+using static BravikWorld.Tests.Minigames.Tracing.TracingWindowPlay;
+
 namespace BravikWorld.Tests.Minigames.Tracing;
 
 [Collection("Engine")]
@@ -24,9 +26,9 @@ public sealed class TracingCornersWindowTests
         MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingLetters), "0", "0");
         window.TapTile(MinigameType.GameTracingLetters);
 
-        var a = WaitForLetter(window, "Trace_A");
+        var a = WaitForLevel(window, "Trace_A");
         TraceAll(window, a);
-        var b = WaitForLetter(window, "Trace_B");
+        var b = WaitForLevel(window, "Trace_B");
         window.Step(30);
         var frame = window.Backend.Device.CaptureFrame()!;
         window.Screenshot("tracing-letters-corner.png");
@@ -63,7 +65,7 @@ public sealed class TracingCornersWindowTests
 
         // Opened again on the same data, it starts from its first letter with no traced stroke left over.
         MenuSession.TapTile(window.Step, MinigameType.GameTracingLetters);
-        var again = WaitForLetter(window, "Trace_A");
+        var again = WaitForLevel(window, "Trace_A");
         Assert.All(again.Traces, static t => Assert.False(t.IsDone));
     }
 
@@ -82,7 +84,7 @@ public sealed class TracingCornersWindowTests
         MinigameCommands.DebugMinigame(nameof(MinigameType.GameTracingLetters), "0", "0");
         window.TapTile(MinigameType.GameTracingLetters);
 
-        var level = WaitForLetter(window, "Trace_A");
+        var level = WaitForLevel(window, "Trace_A");
         var checkedCorners = new List<string>();
         var checkedStarts = new List<string>();
         var checkedPoints = new List<string>();
@@ -199,51 +201,6 @@ public sealed class TracingCornersWindowTests
         return corners;
     }
 
-    private static TraceLevel WaitForLetter(MenuWindowSession window, string name)
-    {
-        TraceLevel? level = null;
-        Assert.True(window.StepUntil(() => (level = Sequence()?.CurrentLevel) is { } l && l.Name.StartsWith(name, StringComparison.Ordinal)
-            && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30), "no " + name);
-        window.Step(70);
-        return level!;
-    }
-
-    private static void TraceAll(MenuWindowSession window, TraceLevel level)
-    {
-        foreach (var trace in level.Traces)
-        {
-            Assert.True(window.StepUntil(() => ReferenceEquals(level.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 3), level.Name + " " + trace.Name);
-            if (trace.IsDot)
-            {
-                var dot = trace.LoadedPointer!.Position;
-                Press(window, dot, true);
-                window.Step();
-                Press(window, dot, false);
-                window.Step();
-                Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} not tapped");
-                continue;
-            }
-            var path = trace.Spline!;
-            Press(window, path.EvaluatePosition(0f), true);
-            window.Step();
-            for (float p = 0.03f; p < 1.03f; p += 0.03f)
-            {
-                Press(window, path.EvaluatePosition(Math.Min(1f, p)), true);
-                window.Step();
-            }
-            window.Step();
-            Press(window, path.EvaluatePosition(1f), false);
-            window.Step();
-            Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
-        }
-    }
-
-    private static void Press(MenuWindowSession window, Vector3 world, bool down)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(new Vector2(screen.X, screen.Y)), down);
-    }
-
     private static void TapScreen(MenuWindowSession window, Vector2 screen)
     {
         var at = MenuWindowSession.WindowPoint(screen);
@@ -254,13 +211,4 @@ public sealed class TracingCornersWindowTests
         window.Backend.SimulatedPointer = (at, false);
         window.Step();
     }
-
-    /// <summary>The window's pixel under a world point (the capture is 1920 x 1080, its first row at the bottom).</summary>
-    private static Color32 Pixel(Texture2D frame, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        return (Color32)frame.GetPixel((int)(screen.X * frame.Width / Screen.Width), (int)(screen.Y * frame.Height / Screen.Height));
-    }
-
-    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
 }

@@ -5,6 +5,8 @@ using BravikWorld.Playables;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
 
+using static BravikWorld.Tests.Minigames.Tracing.TracingWindowPlay;
+
 namespace BravikWorld.Tests.Minigames.Tracing;
 
 [Collection("Engine")]
@@ -81,7 +83,7 @@ public sealed class TracingNumberPictureWindowTests
         for (int n = 0; n < 5; n++)
         {
             var level = (TracingNumberLevel)WaitForLevel(window, "Trace_" + n);
-            foreach (var trace in level.Traces) Drag(window, level, trace);
+            foreach (var trace in level.Traces) TraceStroke(window, level, trace);
             var items = level.Items!;
             Assert.True(window.StepUntil(() => items.Items.Count == n && items.Items.All(i => i.GameObject.ActiveInHierarchy), 10), $"the {n}'s lily pads");
             window.Step(40);
@@ -107,23 +109,6 @@ public sealed class TracingNumberPictureWindowTests
             }
     }
 
-    private static void Drag(MenuWindowSession window, TraceLevel level, Trace trace)
-    {
-        Assert.True(window.StepUntil(() => ReferenceEquals(level.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 3), level.Name + " " + trace.Name);
-        var path = trace.Spline!;
-        Press(window, path.EvaluatePosition(0f), true);
-        window.Step();
-        for (float p = 0.03f; p < 1.03f; p += 0.03f)
-        {
-            Press(window, path.EvaluatePosition(Math.Min(1f, p)), true);
-            window.Step();
-        }
-        window.Step();
-        Press(window, path.EvaluatePosition(1f), false);
-        window.Step();
-        Assert.True(window.StepUntil(() => trace.IsDone, 1), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
-    }
-
     private static void Tap(MenuWindowSession window, Vector3 world)
     {
         Press(window, world, false);
@@ -133,28 +118,4 @@ public sealed class TracingNumberPictureWindowTests
         Press(window, world, false);
         window.Step();
     }
-
-    private static TraceLevel WaitForLevel(MenuWindowSession window, string name)
-    {
-        TraceLevel? level = null;
-        Assert.True(window.StepUntil(() => (level = Sequence()?.CurrentLevel) is { } l && l.Name.StartsWith(name, StringComparison.Ordinal)
-            && l.CurrentTrace.GameObject.ActiveInHierarchy && l.CurrentTrace.LoadedPointer != null, 30), "no " + name);
-        window.Step(70);
-        return level!;
-    }
-
-    private static void Press(MenuWindowSession window, Vector3 world, bool down)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(new Vector2(screen.X, screen.Y)), down);
-    }
-
-    /// <summary>The window's pixel under a world point (the capture is 1920 x 1080, its first row at the bottom).</summary>
-    private static Color32 Pixel(Texture2D frame, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        return (Color32)frame.GetPixel((int)(screen.X * frame.Width / Screen.Width), (int)(screen.Y * frame.Height / Screen.Height));
-    }
-
-    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
 }

@@ -5,6 +5,8 @@ using BravikWorld.Playables;
 using BravikWorld.Shell;
 using BravikWorld.Tests.ShellData;
 
+using static BravikWorld.Tests.Minigames.Tracing.TracingWindowPlay;
+
 namespace BravikWorld.Tests.Minigames.Tracing;
 
 [Collection("Engine")]
@@ -101,15 +103,6 @@ public sealed class TracingShapeCornersWindowTests
         var screen = Camera.Main!.WorldToScreenPoint(world);
         window.Backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (1080f - screen.Y) * 720f / 1080f), down);
     }
-
-    /// <summary>The window's pixel under a world point (the capture is 1920 x 1080, its first row at the bottom).</summary>
-    private static Color32 Pixel(Texture2D frame, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        return (Color32)frame.GetPixel((int)(screen.X * frame.Width / Screen.Width), (int)(screen.Y * frame.Height / Screen.Height));
-    }
-
-    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
 
     /// <summary>
     /// The shapes game in a real window over the shipped assets, opened from its menu tile with the testers' switch
