@@ -51,6 +51,22 @@ public sealed class TrashSortingGarbageTests
     [Fact]
     public void The_helpers_first_fetch_makes_no_garbage_outside_the_drawing()
     {
+        // A collection another thread set off can put part of this thread's allocation block on a frame's count: a
+        // fetch whose only counted frames had such a pause is made again; garbage the fetch makes shows in every one.
+        List<string> frames = [];
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var (counted, paused) = FirstFetchGarbage();
+            frames = counted;
+            if (!paused) break;
+        }
+        Assert.Empty(frames);
+    }
+
+    // The frames of the helper's first fetch, from each one's clock to its drawing, that made garbage; whether a
+    // runtime pause fell in every one of them.
+    private static (List<string> Frames, bool AllPaused) FirstFetchGarbage()
+    {
         using var scene = new FrameScene();
         scene.LaunchFromMenu(MinigameType.GameTrashSorting);
         TrashSortingLevel? level = null;
@@ -60,20 +76,30 @@ public sealed class TrashSortingGarbageTests
         // On its way: the item still lies where it was.
         Assert.NotSame(helper.PickUpNode, helper.PickupTrash!.Transform.Parent);
         scene.State.Engine.Host.SettleWorkers();
+        GC.Collect();
 
         // Each frame from its clock to its drawing (the test device's records of a first upload are not the game's).
         var frames = new List<string>();
+        bool allPaused = true;
         long start = 0;
-        using var from = FrameLoop.Current.Register(FramePhase.Clock, () => start = GC.GetAllocatedBytesForCurrentThread(), int.MinValue);
+        var pauses = TimeSpan.Zero;
+        using var from = FrameLoop.Current.Register(FramePhase.Clock, () =>
+        {
+            pauses = GC.GetTotalPauseDuration();
+            start = GC.GetAllocatedBytesForCurrentThread();
+        }, int.MinValue);
         using var upTo = FrameLoop.Current.Register(FramePhase.Render, () =>
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            if (bytes > 0) frames.Add($"frame {Time.FrameCount}: {bytes} bytes");
+            if (bytes <= 0) return;
+            bool paused = GC.GetTotalPauseDuration() != pauses;
+            allPaused &= paused;
+            frames.Add($"frame {Time.FrameCount}: {bytes} bytes{(paused ? " (a collection's pause fell in it)" : "")}");
         }, int.MinValue);
         Assert.True(scene.StepUntil(() => helper is { IsWalking: false, PickupTrash: { } held } && held.Transform.Parent == helper.PickUpNode, 10));
         scene.Step(30);
 
         Assert.Same(helper.PickUpNode, helper.PickupTrash!.Transform.Parent);
-        Assert.Empty(frames);
+        return (frames, frames.Count > 0 && allPaused);
     }
 }
