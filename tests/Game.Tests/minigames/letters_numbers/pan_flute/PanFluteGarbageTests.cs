@@ -99,12 +99,16 @@ public sealed class PanFluteGarbageTests
         Assert.True(level.IsPlaying);
         // The hint system comes in a moment after the worms can be moved, and the first hint is set up, where its
         // visuals were 10 KB and its drag entry's waking 2 KB.
+        // A frame a collection's pause fell in is left out: the pause can put part of this thread's allocation block
+        // on its count (see ThreadGarbage).
         long most = 0;
         for (int i = 0; i < 90; i++)
         {
+            var pauses = GC.GetTotalPauseDuration();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
-            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (GC.GetTotalPauseDuration() == pauses) most = Math.Max(most, bytes);
         }
 
         Assert.Same(made, HintSystem.Instance);
