@@ -89,9 +89,11 @@ public class VideoFrameExchangeTests
         byte[] contents = [10, 20, 20, 20, 30];
         for (int i = 0; i < contents.Length; i++)
         {
-            if (i > 0 && gaps[i - 1] > 0) Thread.Sleep(gaps[i - 1]);
+            int gap = i > 0 ? gaps[i - 1] : 0;
+            if (gap > 0) Thread.Sleep(gap);
             Array.Fill(decoded, contents[i]);
-            Hand(exchange, decoded);
+            // The display's own pace is the gap, as libvlc's display thread tells it; the machine's coarse clock is not read.
+            Hand(exchange, decoded, pacedMilliseconds: gap);
         }
 
         Assert.Equal(frames, exchange.Serial);
