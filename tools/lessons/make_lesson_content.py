@@ -140,7 +140,7 @@ def report_button():
     })
 
 
-# The lesson video category "Sing Along": plain videos, no courses (clips by tools/lessons/make_lesson_videos.sh,
+# The lesson video category "Sing Along": plain videos, no courses (clips by tools/lessons/make_lesson_videos.py,
 # each with its picture). Its videos' names are text keys (tools/lessons/lesson_texts.py); the art-video series
 # the art-video page lists from the game's own files use the same clips' kind.
 SONGS = [("IV_Video_CountingSong", "song_0"), ("IV_Video_ColourSong", "song_1"), ("IV_Video_GardenSong", "song_2")]
